@@ -1,0 +1,54 @@
+using System.Globalization;
+
+namespace NightSeal.Engine.Device;
+
+/// <summary>The device languages the game tells apart. Portuguese keeps the value 28 the game compares against.</summary>
+public enum SystemLanguage
+{
+    Unknown = 0,
+    English = 10,
+    Portuguese = 28,
+}
+
+public enum RuntimePlatform
+{
+    Desktop = 0,
+    Mobile = 1,
+}
+
+/// <summary>What the game may ask about the device it runs on.</summary>
+public sealed class DeviceInfo
+{
+    public SystemLanguage Language { get; set; } = SystemLanguage.English;
+
+    public RuntimePlatform Platform { get; set; } = RuntimePlatform.Desktop;
+
+    public int ScreenWidth { get; set; } = 1280;
+
+    public int ScreenHeight { get; set; } = 720;
+
+    /// <summary>Reads the language from the operating system's UI culture, falling back to the locale variables.</summary>
+    public static SystemLanguage DetectLanguage()
+    {
+        var name = CultureInfo.CurrentUICulture.Name;
+        if (string.IsNullOrEmpty(name))
+        {
+            name = new[] { "LC_ALL", "LC_MESSAGES", "LANG" }
+                .Select(Environment.GetEnvironmentVariable)
+                .FirstOrDefault(v => !string.IsNullOrEmpty(v)) ?? string.Empty;
+        }
+
+        return LanguageFromCultureName(name);
+    }
+
+    public static SystemLanguage LanguageFromCultureName(string name)
+    {
+        var language = name.Split('-', '_', '.')[0].ToLowerInvariant();
+        return language switch
+        {
+            "pt" => SystemLanguage.Portuguese,
+            "en" => SystemLanguage.English,
+            _ => SystemLanguage.Unknown,
+        };
+    }
+}

@@ -1,0 +1,89 @@
+using System.Numerics;
+
+namespace NightSeal.Engine.Input;
+
+/// <summary>
+/// The world's view of input for the current frame, with edges (pressed / released) derived
+/// from the previous frame. The UI marks the pointer as consumed when it handled it, and a
+/// full-screen overlay can block input for the whole frame.
+/// </summary>
+public sealed class InputState
+{
+    public const string CameraXAxis = "Camera X";
+    public const string CameraYAxis = "Camera Y";
+
+    /// <summary>Axis units per pixel of mouse movement.</summary>
+    public const float MouseAxisScale = 0.1f;
+
+    /// <summary>Axis value while an arrow key is held.</summary>
+    public const float KeyAxisValue = 1f;
+
+    private readonly HashSet<Key> _previousKeys = new();
+    private InputFrame _current = new();
+    private bool _previousPrimary;
+    private bool _blocked;
+
+    public Vector2 PointerPosition => _current.PointerPosition;
+
+    public Vector2 PointerDelta => _blocked ? Vector2.Zero : _current.PointerDelta;
+
+    public float Wheel => _blocked ? 0 : _current.Wheel;
+
+    public bool PrimaryHeld => !_blocked && _current.PrimaryDown;
+
+    public bool PrimaryPressed => !_blocked && _current.PrimaryDown && !_previousPrimary;
+
+    public bool PrimaryReleased => !_blocked && !_current.PrimaryDown && _previousPrimary;
+
+    /// <summary>True once the UI has handled this frame's pointer input.</summary>
+    public bool PointerConsumed { get; private set; }
+
+    /// <summary>The pointer input left over for the 3D world after the UI took its share.</summary>
+    public bool WorldPrimaryPressed => PrimaryPressed && !PointerConsumed;
+
+    public bool CursorVisible { get; set; } = true;
+
+    public bool CursorLocked { get; set; }
+
+    public bool IsBlocked => _blocked;
+
+    public bool KeyHeld(Key key) => !_blocked && _current.KeysDown.Contains(key);
+
+    public bool KeyPressed(Key key) => KeyHeld(key) && !_previousKeys.Contains(key);
+
+    public bool KeyReleased(Key key) => !_blocked && !_current.KeysDown.Contains(key) && _previousKeys.Contains(key);
+
+    /// <summary>The named look axes: mouse movement plus the arrow keys.</summary>
+    public float Axis(string name)
+    {
+        if (_blocked)
+        {
+            return 0;
+        }
+
+        return name switch
+        {
+            CameraXAxis => _current.PointerDelta.X * MouseAxisScale + KeyAxis(Key.Right, Key.Left),
+            CameraYAxis => -_current.PointerDelta.Y * MouseAxisScale + KeyAxis(Key.Up, Key.Down),
+            _ => 0,
+        };
+    }
+
+    public void ConsumePointer() => PointerConsumed = true;
+
+    /// <summary>Hides all input from everything that reads it later this frame.</summary>
+    public void Block() => _blocked = true;
+
+    internal void Begin(InputFrame? frame)
+    {
+        _previousKeys.Clear();
+        _previousKeys.UnionWith(_current.KeysDown);
+        _previousPrimary = _current.PrimaryDown;
+        _current = frame?.Copy() ?? new InputFrame { PointerPosition = _current.PointerPosition };
+        PointerConsumed = false;
+        _blocked = false;
+    }
+
+    private float KeyAxis(Key positive, Key negative) =>
+        (_current.KeysDown.Contains(positive) ? KeyAxisValue : 0) - (_current.KeysDown.Contains(negative) ? KeyAxisValue : 0);
+}

@@ -1,0 +1,89 @@
+namespace NightSeal.Engine.Scene;
+
+/// <summary>
+/// A running timed sequence: an iterator of waits owned by one component. It ends when its steps
+/// run out, or for good when the owner's object becomes inactive or is destroyed.
+/// </summary>
+public sealed class Sequence
+{
+    // Waits shorter than this count as over, so 0.2 s at 60 fps ends after 12 frames despite rounding.
+    private const float TimeTolerance = 1e-5f;
+
+    private readonly IEnumerator<Wait> _steps;
+    private readonly long _startFrame;
+    private Wait _wait;
+    private float _remaining;
+
+    internal Sequence(Component owner, IEnumerator<Wait> steps, long startFrame)
+    {
+        Owner = owner;
+        _steps = steps;
+        _startFrame = startFrame;
+    }
+
+    public Component Owner { get; }
+
+    public bool IsRunning { get; private set; } = true;
+
+    /// <summary>Runs steps until the first wait.</summary>
+    internal void Begin() => Advance();
+
+    internal void Stop()
+    {
+        if (!IsRunning)
+        {
+            return;
+        }
+
+        IsRunning = false;
+        _steps.Dispose();
+    }
+
+    internal void Tick(GameClock clock)
+    {
+        if (!IsRunning || clock.FrameCount <= _startFrame)
+        {
+            return;
+        }
+
+        var ready = _wait.Kind switch
+        {
+            WaitKind.GameSeconds => (_remaining -= clock.DeltaTime) <= TimeTolerance,
+            WaitKind.RealSeconds => (_remaining -= clock.UnscaledDeltaTime) <= TimeTolerance,
+            WaitKind.Until => _wait.Condition!(),
+            _ => true,
+        };
+
+        if (ready)
+        {
+            Advance();
+        }
+    }
+
+    private void Advance()
+    {
+        bool more;
+        try
+        {
+            more = _steps.MoveNext();
+        }
+        catch (Exception exception)
+        {
+            Owner.World.ReportException(exception, $"sequence of {Owner.GetType().Name} on '{Owner.SceneObject.Name}'");
+            more = false;
+        }
+
+        if (!more || !IsRunning)
+        {
+            Stop();
+            return;
+        }
+
+        _wait = _steps.Current;
+        _remaining = _wait.Duration;
+        if (_wait.Kind == WaitKind.Until && _wait.Condition is null)
+        {
+            _wait = Wait.NextFrame;
+        }
+    }
+}
