@@ -1,0 +1,95 @@
+using NightSeal.Engine.Device;
+using NightSeal.Engine.Scene;
+using Raylib_cs;
+
+namespace NightSeal.Desktop;
+
+/// <summary>Owns the window: steps the world at the display's pace and hands each frame to the layers.</summary>
+internal sealed class DesktopHost : IDisposable
+{
+    public const int Width = 1280;
+    public const int Height = 720;
+    public const int FrameRateCap = 60;
+    public const string Title = "NightSeal";
+
+    private readonly World _world;
+    private readonly List<IHostLayer> _layers;
+    private readonly RaylibInput _input = new();
+
+    public DesktopHost(World world)
+    {
+        _world = world;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(Width, Height, Title);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(FrameRateCap);
+        _layers = CreateLayers();
+    }
+
+    /// <summary>Runs until the window closes or the time runs out; saves the last frame if asked.</summary>
+    public void Run(double? quitAfterSeconds, string? screenshotPath)
+    {
+        var started = Raylib.GetTime();
+        while (!Raylib.WindowShouldClose())
+        {
+            _world.Device.ScreenWidth = Raylib.GetScreenWidth();
+            _world.Device.ScreenHeight = Raylib.GetScreenHeight();
+            _world.Step(Raylib.GetFrameTime(), _input.Read(_world.Input));
+            foreach (var layer in _layers)
+            {
+                layer.AfterStep(_world);
+            }
+
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Color.Black);
+            foreach (var layer in _layers)
+            {
+                layer.Draw(_world);
+            }
+
+            Raylib.EndDrawing();
+
+            if (quitAfterSeconds is { } limit && Raylib.GetTime() - started >= limit)
+            {
+                break;
+            }
+        }
+
+        if (screenshotPath is not null)
+        {
+            SaveScreenshot(screenshotPath);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var layer in _layers)
+        {
+            layer.Dispose();
+        }
+
+        Raylib.CloseWindow();
+    }
+
+    private static List<IHostLayer> CreateLayers() => new();
+
+    /// <summary>Saves what the window shows now. The back buffer still holds the last frame drawn.</summary>
+    private void SaveScreenshot(string path)
+    {
+        var full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            if (!Raylib.ExportImage(image, full))
+            {
+                _world.Log.Error($"Could not write the screenshot to {full}.");
+            }
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+}

@@ -1,0 +1,36 @@
+using NightSeal.Content;
+using NightSeal.Desktop;
+using NightSeal.Engine.Device;
+
+var options = CommandLineOptions.Parse(args, out var error);
+if (options is null)
+{
+    Console.Error.WriteLine($"NightSeal: {error}");
+    Console.Error.WriteLine(CommandLineOptions.Usage);
+    return 2;
+}
+
+if (options.ShowHelp)
+{
+    Console.WriteLine(CommandLineOptions.Usage);
+    return 0;
+}
+
+var log = new Log();
+log.Written += entry => (entry.Level == LogLevel.Info ? Console.Out : Console.Error).WriteLine($"[{entry.Level}] {entry.Message}");
+
+var world = GameWorld.Create(log: log);
+var scene = GameWorld.ResolveScene(world.Catalog, options.Scene);
+if (scene is null)
+{
+    Console.Error.WriteLine($"NightSeal: no scene '{options.Scene}'. Scenes: {string.Join(", ", world.Catalog.Entries.Select(e => $"{e.Index} {e.Name}"))}.");
+    return 2;
+}
+
+using (var host = new DesktopHost(world))
+{
+    GameWorld.Start(world, scene.Value);
+    host.Run(options.QuitAfterSeconds, options.ScreenshotPath);
+}
+
+return 0;

@@ -1,0 +1,81 @@
+using System.Numerics;
+using NightSeal.Engine.Input;
+using Raylib_cs;
+using RlKey = Raylib_cs.KeyboardKey;
+
+namespace NightSeal.Desktop;
+
+/// <summary>Reads the window's mouse and keyboard into the engine's input frame.</summary>
+internal sealed class RaylibInput
+{
+    private static readonly (RlKey From, Key To)[] KeyMap = BuildKeyMap();
+    private readonly InputFrame _frame = new();
+    private bool _cursorHidden;
+
+    public InputFrame Read(InputState previous)
+    {
+        ApplyCursor(previous);
+        _frame.PointerPosition = Raylib.GetMousePosition();
+        _frame.PointerDelta = Raylib.GetMouseDelta();
+        _frame.PrimaryDown = Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.GetTouchPointCount() > 0;
+        _frame.Wheel = Raylib.GetMouseWheelMove();
+        _frame.KeysDown.Clear();
+        foreach (var (from, to) in KeyMap)
+        {
+            if (Raylib.IsKeyDown(from))
+            {
+                _frame.KeysDown.Add(to);
+            }
+        }
+
+        return _frame;
+    }
+
+    /// <summary>Shows, hides and locks the cursor as the game last asked.</summary>
+    private void ApplyCursor(InputState state)
+    {
+        var hide = !state.CursorVisible || state.CursorLocked;
+        if (hide == _cursorHidden)
+        {
+            return;
+        }
+
+        _cursorHidden = hide;
+        if (hide)
+        {
+            Raylib.DisableCursor();
+        }
+        else
+        {
+            Raylib.EnableCursor();
+        }
+    }
+
+    private static (RlKey, Key)[] BuildKeyMap()
+    {
+        var map = new List<(RlKey, Key)>();
+        for (var c = 'A'; c <= 'Z'; c++)
+        {
+            map.Add(((RlKey)c, Enum.Parse<Key>(c.ToString())));
+        }
+
+        for (var d = 0; d <= 9; d++)
+        {
+            map.Add(((RlKey)('0' + d), Enum.Parse<Key>($"Digit{d}")));
+        }
+
+        for (var f = 1; f <= 12; f++)
+        {
+            map.Add(((RlKey)((int)RlKey.F1 + f - 1), Enum.Parse<Key>($"F{f}")));
+        }
+
+        map.AddRange(new[]
+        {
+            (RlKey.Space, Key.Space), (RlKey.Enter, Key.Enter), (RlKey.Escape, Key.Escape), (RlKey.Tab, Key.Tab),
+            (RlKey.Backspace, Key.Backspace), (RlKey.LeftShift, Key.LeftShift), (RlKey.RightShift, Key.RightShift),
+            (RlKey.LeftControl, Key.LeftControl), (RlKey.RightControl, Key.RightControl),
+            (RlKey.Up, Key.Up), (RlKey.Down, Key.Down), (RlKey.Left, Key.Left), (RlKey.Right, Key.Right),
+        });
+        return map.ToArray();
+    }
+}

@@ -1,0 +1,13 @@
+using NightSeal.Engine.Scene;
+
+namespace NightSeal.Engine.Hosting;
+
+/// <summary>Makes a world with every engine service the game relies on, in the order they step.</summary>
+public static class EngineWorld
+{
+    public static World Create(WorldOptions? options = null)
+    {
+        var world = new World(options);
+        return world;
+    }
+}
