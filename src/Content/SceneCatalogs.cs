@@ -1,0 +1,17 @@
+using NightSeal.Content.Scenes;
+using NightSeal.Engine.Scene;
+using NightSeal.Game.State;
+
+namespace NightSeal.Content;
+
+/// <summary>The scenes of the build by index.</summary>
+public static class SceneCatalogs
+{
+    public static SceneCatalog Build() => new SceneCatalog()
+        .Register(GlobalValues.INITIAL_CUTSCENE_GAME, "Opening", world => PlaceholderScene.Build(world, "Opening cutscene"))
+        .Register(GlobalValues.MAIN_MENU, "MainMenu", world => PlaceholderScene.Build(world, "Main menu"))
+        .Register(GlobalValues.GAME, "Game", GameSceneStub.Build)
+        .Register(GlobalValues.GOOD_ENDING, "GoodEnding", world => EndingSceneStub.Build(world, "Good ending"))
+        .Register(GlobalValues.STATUS_SCREEN, "Status", world => PlaceholderScene.Build(world, "Status screen"))
+        .Register(GlobalValues.BAD_ENDING, "BadEnding", world => EndingSceneStub.Build(world, "Bad ending"));
+}

@@ -1,0 +1,18 @@
+using NightSeal.Engine.Scene;
+using NightSeal.Engine.UI;
+using NightSeal.Game.State;
+
+namespace NightSeal.Content.Scenes;
+
+/// <summary>An ending scene until its cutscene exists: the clock carries on from the time to beat.</summary>
+public static class EndingSceneStub
+{
+    public static void Build(World world, string role)
+    {
+        var canvas = PlaceholderScene.Build(world, role);
+        var clockLabel = world.CreateObject("Clock", canvas).AddComponent(new TextLabel());
+        var managers = world.CreateObject("EndingManagers");
+        managers.AddComponent(new EndCutsceneTimer { timerList = [clockLabel] });
+        managers.AddComponent<SceneNavigator>();
+    }
+}

@@ -1,0 +1,20 @@
+using NightSeal.Engine.Scene;
+using NightSeal.Engine.UI;
+using NightSeal.Game.State;
+
+namespace NightSeal.Content.Scenes;
+
+/// <summary>The game scene until the house exists: its clock, pause and navigation.</summary>
+public static class GameSceneStub
+{
+    public static void Build(World world)
+    {
+        var canvas = PlaceholderScene.Build(world, "Game");
+        var clockLabel = world.CreateObject("Clock", canvas).AddComponent(new TextLabel());
+        var managers = world.CreateObject("GameManagers");
+        managers.AddComponent(new Timer { timerList = [clockLabel] });
+        managers.AddComponent<StageParameters>();
+        managers.AddComponent<Pause>();
+        managers.AddComponent<SceneNavigator>();
+    }
+}
