@@ -84,36 +84,50 @@ public abstract class Component
     /// <summary>Stops one sequence of this component; the game's own components let theirs run out.</summary>
     public void StopSequence(Sequence sequence) => sequence.Stop();
 
-    protected internal virtual void OnCreated()
+    protected virtual void OnCreated()
     {
     }
 
-    protected internal virtual void OnEnabled()
+    protected virtual void OnEnabled()
     {
     }
 
-    protected internal virtual void Start()
+    protected virtual void Start()
     {
     }
 
-    protected internal virtual void Update()
+    protected virtual void Update()
     {
     }
 
-    protected internal virtual void OnDisabled()
+    protected virtual void OnDisabled()
     {
     }
 
-    protected internal virtual void OnDestroyed()
+    protected virtual void OnDestroyed()
     {
     }
 
     /// <summary>Another object's collider entered a trigger volume on this object, or this object's collider entered one.</summary>
-    protected internal virtual void OnTriggerEntered(SceneObject other)
+    protected virtual void OnTriggerEntered(SceneObject other)
     {
     }
 
     internal void Attach(SceneObject owner) => _sceneObject = owner;
+
+    internal void InvokeCreated() => OnCreated();
+
+    internal void InvokeEnabled() => OnEnabled();
+
+    internal void InvokeStart() => Start();
+
+    internal void InvokeUpdate() => Update();
+
+    internal void InvokeDisabled() => OnDisabled();
+
+    internal void InvokeDestroyed() => OnDestroyed();
+
+    internal void InvokeTriggerEntered(SceneObject other) => OnTriggerEntered(other);
 
     internal void StopAllSequences()
     {

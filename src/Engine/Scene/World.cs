@@ -294,7 +294,7 @@ public sealed class World
         }
         else if (!now && wasActiveAndEnabled)
         {
-            Call(component, component.OnDisabled, nameof(Component.OnDisabled));
+            Call(component, component.InvokeDisabled, "OnDisabled");
         }
     }
 
@@ -337,7 +337,7 @@ public sealed class World
         if (component.State == LifecycleState.Constructed)
         {
             component.State = LifecycleState.Created;
-            Call(component, component.OnCreated, nameof(Component.OnCreated));
+            Call(component, component.InvokeCreated, "OnCreated");
         }
 
         if (component.Enabled && component.SceneObject.ActiveInHierarchy)
@@ -348,7 +348,7 @@ public sealed class World
 
     private void Enable(Component component)
     {
-        Call(component, component.OnEnabled, nameof(Component.OnEnabled));
+        Call(component, component.InvokeEnabled, "OnEnabled");
         if (component.State == LifecycleState.Created && !component.StartQueued)
         {
             component.StartQueued = true;
@@ -366,7 +366,7 @@ public sealed class World
         component.StopAllSequences();
         if (component.Enabled)
         {
-            Call(component, component.OnDisabled, nameof(Component.OnDisabled));
+            Call(component, component.InvokeDisabled, "OnDisabled");
         }
     }
 
@@ -397,7 +397,7 @@ public sealed class World
                 if (component.State == LifecycleState.Created && component.IsActiveAndEnabled)
                 {
                     component.State = LifecycleState.Started;
-                    Call(component, component.Start, nameof(Component.Start));
+                    Call(component, component.InvokeStart, "Start");
                 }
             }
         }
@@ -416,7 +416,7 @@ public sealed class World
 
             try
             {
-                component.Update();
+                component.InvokeUpdate();
             }
             catch (Exception exception)
             {
@@ -481,7 +481,7 @@ public sealed class World
             component.StopAllSequences();
             if (component.State != LifecycleState.Constructed)
             {
-                Call(component, component.OnDestroyed, nameof(Component.OnDestroyed));
+                Call(component, component.InvokeDestroyed, "OnDestroyed");
             }
 
             component.State = LifecycleState.Destroyed;
