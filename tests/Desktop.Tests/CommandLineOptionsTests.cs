@@ -1,0 +1,42 @@
+using NightSeal.Desktop;
+
+namespace NightSeal.Desktop.Tests;
+
+public class CommandLineOptionsTests
+{
+    [Fact]
+    public void No_arguments_start_the_first_scene_and_run_until_closed()
+    {
+        var options = CommandLineOptions.Parse([], out var error);
+
+        Assert.Null(error);
+        Assert.Equal("0", options!.Scene);
+        Assert.Null(options.QuitAfterSeconds);
+        Assert.Null(options.ScreenshotPath);
+    }
+
+    [Fact]
+    public void Every_option_is_read()
+    {
+        var options = CommandLineOptions.Parse(["--scene", "2", "--quit-after", "5.5", "--screenshot", "out/shot.png"], out var error);
+
+        Assert.Null(error);
+        Assert.Equal(("2", 5.5, "out/shot.png"), (options!.Scene, options.QuitAfterSeconds!.Value, options.ScreenshotPath));
+    }
+
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("--scene")]
+    [InlineData("--quit-after", "soon")]
+    [InlineData("--quit-after", "-1")]
+    [InlineData("--quit-after", "NaN")]
+    [InlineData("--screenshot")]
+    [InlineData("--scene", "--quit-after", "3")]
+    public void A_bad_option_is_refused_with_a_message(params string[] args)
+    {
+        var options = CommandLineOptions.Parse(args, out var error);
+
+        Assert.Null(options);
+        Assert.False(string.IsNullOrWhiteSpace(error));
+    }
+}
