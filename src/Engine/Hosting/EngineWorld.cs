@@ -1,3 +1,4 @@
+using NightSeal.Engine.Audio;
 using NightSeal.Engine.Scene;
 
 namespace NightSeal.Engine.Hosting;
@@ -8,6 +9,7 @@ public static class EngineWorld
     public static World Create(WorldOptions? options = null)
     {
         var world = new World(options);
+        world.AddSystem(new AudioSystem());
         return world;
     }
 }
