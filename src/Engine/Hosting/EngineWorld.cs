@@ -1,4 +1,5 @@
 using NightSeal.Engine.Audio;
+using NightSeal.Engine.Physics;
 using NightSeal.Engine.Scene;
 
 namespace NightSeal.Engine.Hosting;
@@ -10,6 +11,7 @@ public static class EngineWorld
     {
         var world = new World(options);
         world.AddSystem(new AudioSystem());
+        world.AddSystem(new PhysicsWorld());
         return world;
     }
 }

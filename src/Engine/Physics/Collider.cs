@@ -5,35 +5,139 @@ namespace NightSeal.Engine.Physics;
 
 /// <summary>
 /// A solid or trigger shape on a scene object, in the object's local space. Its layer is the object's layer.
-/// Static colliders (walls, floors, furniture) never move after the scene is built.
+/// Static colliders (walls, floors, furniture) never move after the scene is built. A collider takes part
+/// in physics while it is enabled on an active object; the world's <see cref="PhysicsWorld"/> tracks it.
 /// </summary>
 public abstract class Collider : Component
 {
+    private Vector3 _center;
+    private bool _isTrigger;
+    private bool _isStatic;
+
     /// <summary>Centre of the shape in the object's local space.</summary>
-    public Vector3 Center { get; set; }
+    public Vector3 Center
+    {
+        get => _center;
+        set => Change(ref _center, value);
+    }
 
     /// <summary>A trigger volume reports entries instead of blocking movement.</summary>
-    public bool IsTrigger { get; set; }
+    public bool IsTrigger
+    {
+        get => _isTrigger;
+        set => Change(ref _isTrigger, value);
+    }
 
     /// <summary>Set by scene builders for geometry that never moves; it goes into the broad phase once.</summary>
-    public bool IsStatic { get; set; }
+    public bool IsStatic
+    {
+        get => _isStatic;
+        set => Change(ref _isStatic, value);
+    }
+
+    /// <summary>The physics world this collider is registered with while enabled.</summary>
+    internal PhysicsWorld? Registry { get; set; }
+
+    /// <summary>The world-space box around the shape as it is placed now.</summary>
+    public (Vector3 Min, Vector3 Max) WorldBounds
+    {
+        get
+        {
+            var bounds = ComputeWorldShape().Bounds;
+            return (bounds.Min, bounds.Max);
+        }
+    }
+
+    /// <summary>The shape placed by the object's world position, rotation and scale.</summary>
+    internal abstract WorldShape ComputeWorldShape();
+
+    protected internal override void OnEnabled() => World.FindSystem<PhysicsWorld>()?.Register(this);
+
+    protected internal override void OnDisabled() => Registry?.Unregister(this);
+
+    protected internal override void OnDestroyed() => Registry?.Unregister(this);
+
+    /// <summary>Largest absolute component of the world scale: how much a radius grows.</summary>
+    private protected static float LargestAbs(Vector3 scale) => MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
+
+    /// <summary>A change to a registered collider's shape or role; static geometry is re-indexed lazily.</summary>
+    private protected void Change<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+        {
+            return;
+        }
+
+        field = value;
+        Registry?.ColliderChanged(this);
+    }
 }
 
 /// <summary>A box, oriented with its object.</summary>
 public sealed class BoxCollider : Collider
 {
-    public Vector3 Size { get; set; } = Vector3.One;
+    private Vector3 _size = Vector3.One;
+
+    public Vector3 Size
+    {
+        get => _size;
+        set => Change(ref _size, value);
+    }
+
+    internal override WorldShape ComputeWorldShape()
+    {
+        var transform = Transform;
+        var half = Vector3.Abs(Size * transform.LossyScale) * 0.5f;
+        return WorldShape.Box(transform.TransformPoint(Center), transform.Rotation, half);
+    }
 }
 
 public sealed class SphereCollider : Collider
 {
-    public float Radius { get; set; } = 0.5f;
+    private float _radius = 0.5f;
+
+    public float Radius
+    {
+        get => _radius;
+        set => Change(ref _radius, value);
+    }
+
+    internal override WorldShape ComputeWorldShape()
+    {
+        var transform = Transform;
+        return WorldShape.Sphere(transform.TransformPoint(Center), Radius * LargestAbs(transform.LossyScale));
+    }
 }
 
 /// <summary>An upright capsule: total height along the object's y axis, rounded ends of the given radius.</summary>
 public sealed class CapsuleCollider : Collider
 {
-    public float Radius { get; set; } = 0.5f;
+    private float _radius = 0.5f;
+    private float _height = 2f;
 
-    public float Height { get; set; } = 2f;
+    public float Radius
+    {
+        get => _radius;
+        set => Change(ref _radius, value);
+    }
+
+    public float Height
+    {
+        get => _height;
+        set => Change(ref _height, value);
+    }
+
+    internal override WorldShape ComputeWorldShape()
+    {
+        var transform = Transform;
+        var scale = transform.LossyScale;
+        return CapsuleShape(transform.TransformPoint(Center), transform.Up, Radius * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Z)), Height * MathF.Abs(scale.Y));
+    }
+
+    /// <summary>A capsule of total height along an axis; a height below two radii makes it a sphere.</summary>
+    internal static WorldShape CapsuleShape(Vector3 center, Vector3 up, float radius, float height)
+    {
+        var halfSegment = MathF.Max(0f, (height * 0.5f) - radius);
+        return WorldShape.Capsule(center - (up * halfSegment), center + (up * halfSegment), radius);
+    }
 }

@@ -1,0 +1,260 @@
+using System.Numerics;
+using NightSeal.Engine.Scene;
+
+namespace NightSeal.Engine.Physics;
+
+/// <summary>
+/// The world's physics: every enabled collider on an active object, ray casts and sphere overlaps against
+/// them, character movers falling under gravity, and trigger volumes raising "entered" on contact.
+/// Queries see trigger volumes unless asked not to. A ray that starts inside a shape does not hit it.
+/// Static colliders are indexed in a tree built on the first query after they change; moving (dynamic)
+/// colliders are tested one by one with their current placement.
+/// While game time stands still (time scale 0) nothing falls and no contacts are computed.
+/// </summary>
+public sealed class PhysicsWorld : IWorldSystem
+{
+    private readonly HashSet<Collider> _static = new();
+    private readonly List<Collider> _staticTriggers = new();
+    private readonly List<Collider> _dynamic = new();
+    private readonly TriggerContacts _contacts = new();
+    private StaticTree? _tree;
+
+    /// <summary>Acceleration of falling characters, in units per second squared.</summary>
+    public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
+
+    /// <summary>Every collider taking part now: static ones first, in scene order.</summary>
+    public IReadOnlyList<Collider> Colliders => _static.OrderBy(c => c.Order).Concat(_dynamic).ToList();
+
+    internal IReadOnlyList<Collider> Dynamic => _dynamic;
+
+    internal IReadOnlyList<Collider> StaticTriggers => _staticTriggers;
+
+    internal StaticTree Tree => _tree ??= new StaticTree(_static.OrderBy(c => c.Order).ToList());
+
+    /// <summary>The nearest collider on the mask that the ray meets strictly before maxDistance.</summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, LayerMask mask, out RayHit hit, bool includeTriggers = true)
+    {
+        hit = default;
+        if (!TryNormalize(direction, out var unit) || !(maxDistance > 0f))
+        {
+            return false;
+        }
+
+        var nearest = new NearestHit(new ColliderFilter(mask, includeTriggers), origin, unit);
+        Tree.Raycast(origin, unit, maxDistance, ref nearest);
+        var limit = nearest.Found ? nearest.Hit.Distance : maxDistance;
+        foreach (var collider in _dynamic)
+        {
+            limit = nearest.Visit(collider, collider.ComputeWorldShape(), limit);
+        }
+
+        hit = nearest.Hit;
+        return nearest.Found;
+    }
+
+    /// <summary>A ray against every layer but the ignore-ray layer.</summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, out RayHit hit, float maxDistance = float.PositiveInfinity) =>
+        Raycast(origin, direction, maxDistance, LayerMask.AllButIgnoreRaycast, out hit);
+
+    /// <summary>Every collider on the mask that the ray meets before maxDistance, nearest first.</summary>
+    public List<RayHit> RaycastAll(Vector3 origin, Vector3 direction, float maxDistance, LayerMask mask, bool includeTriggers = true)
+    {
+        var hits = new List<RayHit>();
+        if (!TryNormalize(direction, out var unit) || !(maxDistance > 0f))
+        {
+            return hits;
+        }
+
+        var collector = new AllHits(new ColliderFilter(mask, includeTriggers), origin, unit, hits);
+        Tree.Raycast(origin, unit, maxDistance, ref collector);
+        foreach (var collider in _dynamic)
+        {
+            collector.Visit(collider, collider.ComputeWorldShape(), maxDistance);
+        }
+
+        hits.Sort((a, b) => a.Distance != b.Distance ? a.Distance.CompareTo(b.Distance) : a.Collider.Order.CompareTo(b.Collider.Order));
+        return hits;
+    }
+
+    /// <summary>Fills results (cleared first) with the colliders on the mask that touch the sphere, in scene order.</summary>
+    public int OverlapSphere(Vector3 center, float radius, LayerMask mask, List<Collider> results, bool includeTriggers = true)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        results.Clear();
+        var collector = new SphereOverlaps(new ColliderFilter(mask, includeTriggers), center, radius, results);
+        var box = Aabb.Around(center, radius);
+        Tree.Query(box, ref collector);
+        foreach (var collider in _dynamic)
+        {
+            var shape = collider.ComputeWorldShape();
+            if (shape.Bounds.Overlaps(box))
+            {
+                collector.Visit(collider, shape, 0f);
+            }
+        }
+
+        SortBySceneOrder(results);
+        return results.Count;
+    }
+
+    public List<Collider> OverlapSphere(Vector3 center, float radius, LayerMask mask, bool includeTriggers = true)
+    {
+        var results = new List<Collider>();
+        OverlapSphere(center, radius, mask, results, includeTriggers);
+        return results;
+    }
+
+    void IWorldSystem.Simulate(World world, float deltaTime)
+    {
+        if (deltaTime <= 0f)
+        {
+            return;
+        }
+
+        _contacts.Step(this);
+    }
+
+    void IWorldSystem.SceneUnloaded(World world)
+    {
+        foreach (var collider in _static.Concat(_dynamic).Where(c => c.SceneObject.IsDestroyed).ToArray())
+        {
+            Unregister(collider);
+        }
+
+        _tree = null;
+    }
+
+    internal void Register(Collider collider)
+    {
+        if (collider.Registry is not null)
+        {
+            return;
+        }
+
+        collider.Registry = this;
+        File(collider);
+    }
+
+    internal void Unregister(Collider collider)
+    {
+        if (collider.Registry != this)
+        {
+            return;
+        }
+
+        collider.Registry = null;
+        Unfile(collider);
+        _contacts.Forget(collider);
+    }
+
+    /// <summary>A registered collider's shape, trigger flag or static flag changed: static geometry is indexed again.</summary>
+    internal void ColliderChanged(Collider collider)
+    {
+        if (collider.IsStatic || _static.Contains(collider))
+        {
+            Unfile(collider);
+            File(collider);
+        }
+    }
+
+    private void File(Collider collider)
+    {
+        if (collider.IsStatic)
+        {
+            _static.Add(collider);
+            if (collider.IsTrigger)
+            {
+                _staticTriggers.Add(collider);
+            }
+
+            _tree = null;
+        }
+        else
+        {
+            _dynamic.Add(collider);
+        }
+    }
+
+    private void Unfile(Collider collider)
+    {
+        if (_static.Remove(collider))
+        {
+            _staticTriggers.Remove(collider);
+            _tree = null;
+        }
+
+        _dynamic.Remove(collider);
+    }
+
+    internal static bool TryNormalize(Vector3 direction, out Vector3 unit)
+    {
+        var length = direction.Length();
+        unit = length > 1e-12f && float.IsFinite(length) ? direction / length : Vector3.Zero;
+        return unit != Vector3.Zero;
+    }
+
+    private static void SortBySceneOrder(List<Collider> colliders)
+    {
+        for (var i = 1; i < colliders.Count; i++)
+        {
+            var moving = colliders[i];
+            var j = i - 1;
+            while (j >= 0 && colliders[j].Order > moving.Order)
+            {
+                colliders[j + 1] = colliders[j];
+                j--;
+            }
+
+            colliders[j + 1] = moving;
+        }
+    }
+
+    private readonly record struct ColliderFilter(LayerMask Mask, bool IncludeTriggers)
+    {
+        public bool Accepts(Collider collider) => (IncludeTriggers || !collider.IsTrigger) && Mask.Contains(collider.SceneObject.Layer);
+    }
+
+    private struct NearestHit(ColliderFilter filter, Vector3 origin, Vector3 direction) : IShapeVisitor
+    {
+        public bool Found;
+        public RayHit Hit;
+
+        public float Visit(Collider collider, in WorldShape shape, float maxDistance)
+        {
+            if (!filter.Accepts(collider) || !Geometry.Raycast(shape, origin, direction, maxDistance, out var distance, out var normal))
+            {
+                return maxDistance;
+            }
+
+            Found = true;
+            Hit = new RayHit(collider, origin + (direction * distance), normal, distance);
+            return distance;
+        }
+    }
+
+    private readonly struct AllHits(ColliderFilter filter, Vector3 origin, Vector3 direction, List<RayHit> hits) : IShapeVisitor
+    {
+        public float Visit(Collider collider, in WorldShape shape, float maxDistance)
+        {
+            if (filter.Accepts(collider) && Geometry.Raycast(shape, origin, direction, maxDistance, out var distance, out var normal))
+            {
+                hits.Add(new RayHit(collider, origin + (direction * distance), normal, distance));
+            }
+
+            return maxDistance;
+        }
+    }
+
+    private readonly struct SphereOverlaps(ColliderFilter filter, Vector3 center, float radius, List<Collider> results) : IShapeVisitor
+    {
+        public float Visit(Collider collider, in WorldShape shape, float maxDistance)
+        {
+            if (filter.Accepts(collider) && Geometry.SphereOverlaps(shape, center, radius))
+            {
+                results.Add(collider);
+            }
+
+            return maxDistance;
+        }
+    }
+}
