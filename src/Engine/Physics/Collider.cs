@@ -51,11 +51,11 @@ public abstract class Collider : Component
     /// <summary>The shape placed by the object's world position, rotation and scale.</summary>
     internal abstract WorldShape ComputeWorldShape();
 
-    protected internal override void OnEnabled() => World.FindSystem<PhysicsWorld>()?.Register(this);
+    protected override void OnEnabled() => World.FindSystem<PhysicsWorld>()?.Register(this);
 
-    protected internal override void OnDisabled() => Registry?.Unregister(this);
+    protected override void OnDisabled() => Registry?.Unregister(this);
 
-    protected internal override void OnDestroyed() => Registry?.Unregister(this);
+    protected override void OnDestroyed() => Registry?.Unregister(this);
 
     /// <summary>Largest absolute component of the world scale: how much a radius grows.</summary>
     private protected static float LargestAbs(Vector3 scale) => MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));

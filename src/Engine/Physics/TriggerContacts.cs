@@ -75,11 +75,11 @@ internal sealed class TriggerContacts
 
             try
             {
-                component.OnTriggerEntered(other);
+                component.InvokeTriggerEntered(other);
             }
             catch (Exception exception)
             {
-                target.World.ReportException(exception, $"{component.GetType().Name}.{nameof(Component.OnTriggerEntered)} on '{target.Name}'");
+                target.World.ReportException(exception, $"{component.GetType().Name}.OnTriggerEntered on '{target.Name}'");
             }
         }
     }

@@ -139,11 +139,11 @@ public class TriggerTests
     {
         public List<SceneObject> Seen { get; } = new();
 
-        protected internal override void OnTriggerEntered(SceneObject other) => Seen.Add(other);
+        protected override void OnTriggerEntered(SceneObject other) => Seen.Add(other);
     }
 
     private sealed class DestroyOnEntry : Component
     {
-        protected internal override void OnTriggerEntered(SceneObject other) => other.Destroy();
+        protected override void OnTriggerEntered(SceneObject other) => other.Destroy();
     }
 }
