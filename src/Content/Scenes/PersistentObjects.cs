@@ -1,3 +1,4 @@
+using NightSeal.Content.Ads;
 using NightSeal.Engine.Scene;
 using NightSeal.Game.State;
 
@@ -21,5 +22,6 @@ public static class PersistentObjects
         var systems = world.CreateObject(Name);
         systems.AddComponent<GameStatus>();
         systems.KeepAcrossLoads();
+        AdManagerObject.Create(world);
     }
 }

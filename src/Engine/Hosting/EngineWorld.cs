@@ -1,3 +1,4 @@
+using NightSeal.Engine.Ads;
 using NightSeal.Engine.Audio;
 using NightSeal.Engine.Physics;
 using NightSeal.Engine.Scene;
@@ -10,6 +11,7 @@ public static class EngineWorld
     public static World Create(WorldOptions? options = null)
     {
         var world = new World(options);
+        world.AddSystem(new AdNetwork(world)); // first: a full-screen ad takes the frame's input before any other system reads it
         world.AddSystem(new AudioSystem());
         world.AddSystem(new PhysicsWorld());
         return world;
