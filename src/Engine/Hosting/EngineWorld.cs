@@ -1,5 +1,6 @@
 using NightSeal.Engine.Ads;
 using NightSeal.Engine.Audio;
+using NightSeal.Engine.Navigation;
 using NightSeal.Engine.Physics;
 using NightSeal.Engine.Scene;
 
@@ -13,6 +14,7 @@ public static class EngineWorld
         var world = new World(options);
         world.AddSystem(new AdNetwork(world)); // first: a full-screen ad takes the frame's input before any other system reads it
         world.AddSystem(new AudioSystem());
+        world.AddSystem(new NavigationSystem(world)); // before physics: agents move, then contacts are found
         world.AddSystem(new PhysicsWorld());
         return world;
     }

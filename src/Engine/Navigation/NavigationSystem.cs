@@ -1,0 +1,101 @@
+using System.Numerics;
+using NightSeal.Engine.Physics;
+using NightSeal.Engine.Scene;
+
+namespace NightSeal.Engine.Navigation;
+
+/// <summary>
+/// The navigation service of a world. It bakes the walkable area from the scene's solid box colliders the
+/// first time anything needs it after a scene is built, and each frame computes the paths that agents asked
+/// for and walks the agents with the frame's game time (so they stand still while the game is paused).
+/// Box colliders on an object with a <see cref="NavIgnore"/> or a <see cref="NavAgent"/> (or under one) are
+/// left out.
+/// </summary>
+public sealed class NavigationSystem : IWorldSystem
+{
+    private readonly World _world;
+    private readonly List<NavAgent> _agents = new();
+    private NavGrid? _area;
+    private NavPathFinder? _finder;
+
+    public NavigationSystem(World world, NavigationSettings? settings = null)
+    {
+        _world = world;
+        Settings = settings ?? new NavigationSettings();
+    }
+
+    public NavigationSettings Settings { get; }
+
+    /// <summary>The walkable area of the scene on show, baked now if it has not been yet.</summary>
+    public NavGrid Area => _area ?? Bake();
+
+    /// <summary>Agents the next step will move, in the order they became active.</summary>
+    public IReadOnlyList<NavAgent> Agents => _agents;
+
+    /// <summary>Bakes the walkable area again from the scene as it stands, for geometry added or moved since.</summary>
+    public NavGrid Bake()
+    {
+        var boxes = new List<NavBox>();
+        foreach (var collider in _world.FindComponents<BoxCollider>())
+        {
+            if (collider.Enabled && !collider.IsTrigger && !IsLeftOut(collider.SceneObject))
+            {
+                boxes.Add(NavBox.From(collider));
+            }
+        }
+
+        _area = NavGridBaker.Bake(boxes, Settings);
+        _finder = new NavPathFinder(_area);
+        return _area;
+    }
+
+    /// <summary>The walkable point nearest to a point, if one lies within the snap distance.</summary>
+    public bool TryFindNearest(Vector3 point, out Vector3 nearest) => Area.TryFindNearest(point, out nearest);
+
+    /// <summary>
+    /// Corner points of the path from the walkable point nearest <paramref name="from"/> to the one nearest
+    /// <paramref name="to"/>. False when the path only gets as near as it can (or <paramref name="from"/> is
+    /// off the area, which leaves <paramref name="corners"/> empty).
+    /// </summary>
+    public bool FindPath(Vector3 from, Vector3 to, List<Vector3> corners)
+    {
+        corners.Clear();
+        var area = Area;
+        var start = area.FindNearest(from);
+        return start != NavGrid.NoCell && _finder!.FindPath(start, area.PointInCell(start, from), to, corners);
+    }
+
+    public void Simulate(World world, float deltaTime)
+    {
+        if (_agents.Count == 0)
+        {
+            return;
+        }
+
+        var area = Area;
+        var finder = _finder!;
+        for (var i = 0; i < _agents.Count; i++)
+        {
+            _agents[i].Step(area, finder, deltaTime);
+        }
+    }
+
+    public void SceneUnloaded(World world)
+    {
+        _area = null;
+        _finder = null;
+    }
+
+    internal void Register(NavAgent agent)
+    {
+        if (!_agents.Contains(agent))
+        {
+            _agents.Add(agent);
+        }
+    }
+
+    internal void Unregister(NavAgent agent) => _agents.Remove(agent);
+
+    private static bool IsLeftOut(SceneObject owner) =>
+        owner.GetComponentInParent<NavIgnore>() is not null || owner.GetComponentInParent<NavAgent>() is not null;
+}
