@@ -10,6 +10,8 @@ public sealed record CommandLineOptions
           --scene N|NAME        start in the scene with this build index or name (default 0)
           --quit-after SECONDS  end the run after this much real time
           --screenshot FILE     save the window's last frame as PNG when the run ends
+          --ads offline|online  make the ad network unreachable, or reachable
+          --ad-fill-rate RATE   share of ad requests the network fills, from 0 to 1
           --help                show this text
         """;
 
@@ -20,6 +22,12 @@ public sealed record CommandLineOptions
     public string? ScreenshotPath { get; init; }
 
     public bool ShowHelp { get; init; }
+
+    /// <summary>Overrides the settings file's offline switch when given.</summary>
+    public bool? AdsOffline { get; init; }
+
+    /// <summary>Overrides the settings file's fill rate when given.</summary>
+    public double? AdFillRate { get; init; }
 
     /// <summary>Parses the arguments; on a bad one returns null and a message for the user.</summary>
     public static CommandLineOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -73,6 +81,25 @@ public sealed record CommandLineOptions
                     }
 
                     options = options with { ScreenshotPath = path };
+                    break;
+                case "--ads":
+                    var mode = Value();
+                    if (mode is not ("offline" or "online"))
+                    {
+                        error = "--ads needs 'offline' or 'online'.";
+                        return null;
+                    }
+
+                    options = options with { AdsOffline = mode == "offline" };
+                    break;
+                case "--ad-fill-rate":
+                    if (!double.TryParse(Value(), NumberStyles.Float, CultureInfo.InvariantCulture, out var fillRate) || !double.IsFinite(fillRate) || fillRate is < 0 or > 1)
+                    {
+                        error = "--ad-fill-rate needs a number from 0 to 1.";
+                        return null;
+                    }
+
+                    options = options with { AdFillRate = fillRate };
                     break;
                 default:
                     error = $"Unknown option '{arg}'.";

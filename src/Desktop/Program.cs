@@ -1,5 +1,6 @@
 using NightSeal.Content;
 using NightSeal.Desktop;
+using NightSeal.Desktop.Ads;
 using NightSeal.Engine.Device;
 
 var options = CommandLineOptions.Parse(args, out var error);
@@ -20,6 +21,7 @@ var log = new Log();
 log.Written += entry => (entry.Level == LogLevel.Info ? Console.Out : Console.Error).WriteLine($"[{entry.Level}] {entry.Message}");
 
 var world = GameWorld.Create(log: log);
+AdConfiguration.Apply(world, options);
 var scene = GameWorld.ResolveScene(world.Catalog, options.Scene);
 if (scene is null)
 {

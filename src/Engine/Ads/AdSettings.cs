@@ -1,9 +1,13 @@
+using System.Text.Json.Serialization;
+
 namespace NightSeal.Engine.Ads;
 
 /// <summary>
 /// How this run talks to the ad network: the ad unit identifiers the game asks for, the banner's
-/// keyword, and the simulated network's behaviour. Times are real seconds.
+/// keyword, and the simulated network's behaviour. Times are real seconds. A settings file that
+/// names a value this record does not have is refused, so a misspelt setting does not pass unseen.
 /// </summary>
+[JsonUnmappedMemberHandling(JsonUnmappedMemberHandling.Disallow)]
 public sealed record AdSettings
 {
     public static AdSettings Default { get; } = new();
