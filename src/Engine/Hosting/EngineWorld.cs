@@ -3,6 +3,7 @@ using NightSeal.Engine.Audio;
 using NightSeal.Engine.Navigation;
 using NightSeal.Engine.Physics;
 using NightSeal.Engine.Scene;
+using NightSeal.Engine.UI;
 
 namespace NightSeal.Engine.Hosting;
 
@@ -16,6 +17,7 @@ public static class EngineWorld
         world.AddSystem(new AudioSystem());
         world.AddSystem(new NavigationSystem(world)); // before physics: agents move, then contacts are found
         world.AddSystem(new PhysicsWorld());
+        world.AddSystem(new UiSystem());
         return world;
     }
 }

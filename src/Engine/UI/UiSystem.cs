@@ -1,0 +1,43 @@
+using NightSeal.Engine.Scene;
+
+namespace NightSeal.Engine.UI;
+
+/// <summary>
+/// Runs the user interface inside the world's frame. Before the components update it re-places
+/// changed layouts, hit-tests the pointer against the active canvases and sends clicks and drags;
+/// when the interface used the pointer it marks it consumed, so the 3D world ignores it. While a
+/// full-screen overlay blocks input it leaves the pointer alone. After the frame's updates it
+/// re-places layouts again, so what is drawn matches what the components left.
+/// </summary>
+public sealed class UiSystem : IWorldSystem
+{
+    private readonly List<UiElement> _elements = new();
+    private readonly PointerRouter _router = new();
+
+    public void BeforeUpdate(World world)
+    {
+        RefreshLayouts(world);
+        if (world.Input.IsBlocked)
+        {
+            return;
+        }
+
+        UiTree.Collect(world, _elements);
+        if (_router.Step(world, _elements))
+        {
+            world.Input.ConsumePointer();
+        }
+    }
+
+    public void Simulate(World world, float deltaTime) => RefreshLayouts(world);
+
+    public void SceneUnloaded(World world) => _router.Reset();
+
+    private static void RefreshLayouts(World world)
+    {
+        foreach (var layout in world.FindComponents<HorizontalLayoutGroup>())
+        {
+            layout.RefreshIfChanged();
+        }
+    }
+}

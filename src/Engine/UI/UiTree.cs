@@ -1,0 +1,72 @@
+using NightSeal.Engine.Rendering;
+using NightSeal.Engine.Scene;
+
+namespace NightSeal.Engine.UI;
+
+/// <summary>
+/// Walks the active canvases and lists their graphics in drawing order: canvases by sort order,
+/// and inside a canvas the hierarchy depth first, a parent before its children and later siblings
+/// after earlier ones, so the last element in the list is the front-most. An object without a
+/// RectTransform fills its parent's rectangle. A canvas inside another canvas is drawn on its own.
+/// </summary>
+public static class UiTree
+{
+    public static List<Canvas> ActiveCanvases(World world)
+    {
+        var canvases = world.FindComponents<Canvas>();
+        canvases.RemoveAll(c => !c.Enabled);
+        return canvases.OrderBy(c => c.SortOrder).ThenBy(c => c.CreationOrder).ToList();
+    }
+
+    public static void Collect(World world, List<UiElement> into)
+    {
+        into.Clear();
+        foreach (var canvas in ActiveCanvases(world))
+        {
+            Visit(canvas.SceneObject, canvas, canvas.Rect, new Branch(1, BlocksRaycasts: true), into, isRoot: true);
+        }
+    }
+
+    private static void Visit(SceneObject target, Canvas canvas, UiRect parentRect, Branch branch, List<UiElement> into, bool isRoot)
+    {
+        if (!target.ActiveSelf || target.IsDestroyed || (!isRoot && target.GetComponent<Canvas>() is not null))
+        {
+            return;
+        }
+
+        foreach (var group in target.GetComponents<CanvasGroup>())
+        {
+            if (group.Enabled)
+            {
+                branch = new Branch(branch.Alpha * group.Alpha, branch.BlocksRaycasts && group.BlocksRaycasts);
+            }
+        }
+
+        var rect = isRoot ? canvas.Rect : target.GetComponent<RectTransform>()?.Place(parentRect) ?? parentRect;
+        foreach (var graphic in target.GetComponents<Graphic>())
+        {
+            if (graphic.Enabled)
+            {
+                var tint = graphic.TintSource?.CurrentTint ?? Color.White;
+                into.Add(new UiElement(graphic, canvas, rect, Tinted(graphic.Color, tint, branch.Alpha), ScreenRotation(target), branch.BlocksRaycasts));
+            }
+        }
+
+        foreach (var child in target.Transform.Children)
+        {
+            Visit(child.SceneObject, canvas, rect, branch, into, isRoot: false);
+        }
+    }
+
+    private static Color Tinted(Color color, Color tint, float alpha) =>
+        new(color.R * tint.R, color.G * tint.G, color.B * tint.B, color.A * tint.A * alpha);
+
+    /// <summary>The object's roll about the axis out of the screen. A positive roll turns counter-clockwise as seen.</summary>
+    private static float ScreenRotation(SceneObject target)
+    {
+        var roll = Euler.FromRotation(target.Transform.Rotation).Z;
+        return roll is 0 ? 0 : -(roll > 180 ? roll - 360 : roll);
+    }
+
+    private readonly record struct Branch(float Alpha, bool BlocksRaycasts);
+}
