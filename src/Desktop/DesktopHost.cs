@@ -72,7 +72,10 @@ internal sealed class DesktopHost : IDisposable
         Raylib.CloseWindow();
     }
 
-    private static List<IHostLayer> CreateLayers() => new();
+    private static List<IHostLayer> CreateLayers() => new()
+    {
+        new UI.UiRenderer(new UI.FontLibrary()),
+    };
 
     /// <summary>Saves what the window shows now. The back buffer still holds the last frame drawn.</summary>
     private void SaveScreenshot(string path)

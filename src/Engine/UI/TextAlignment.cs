@@ -14,7 +14,7 @@ public enum VerticalAlignment
     Bottom = 2,
 }
 
-internal static class AlignmentFractions
+public static class AlignmentFractions
 {
     /// <summary>How far along the free space the content goes: 0, one half or all of it.</summary>
     public static float Of(HorizontalAlignment alignment) => (int)alignment / 2f;

@@ -1,0 +1,69 @@
+using NightSeal.Engine.UI;
+using Raylib_cs;
+using RlImage = Raylib_cs.Image;
+
+namespace NightSeal.Desktop.UI;
+
+/// <summary>
+/// GPU textures for sprites, made the first time a sprite is drawn. A texture not drawn for
+/// <see cref="IdleFramesBeforeUnload"/> frames is unloaded, so sprites of scenes left behind do not pile up.
+/// </summary>
+internal sealed class SpriteTextures : IDisposable
+{
+    public const int IdleFramesBeforeUnload = 600;
+
+    private readonly Dictionary<Sprite, (Texture2D Texture, long LastUsed)> _textures = new(ReferenceEqualityComparer.Instance);
+    private long _frame;
+
+    public int Count => _textures.Count;
+
+    public Texture2D Get(Sprite sprite)
+    {
+        if (!_textures.TryGetValue(sprite, out var entry))
+        {
+            entry = (Upload(sprite), _frame);
+        }
+
+        _textures[sprite] = (entry.Texture, _frame);
+        return entry.Texture;
+    }
+
+    /// <summary>Call once per drawn frame, after drawing.</summary>
+    public void EndFrame()
+    {
+        _frame++;
+        foreach (var (sprite, entry) in _textures.Where(e => _frame - e.Value.LastUsed > IdleFramesBeforeUnload).ToList())
+        {
+            Raylib.UnloadTexture(entry.Texture);
+            _textures.Remove(sprite);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in _textures.Values)
+        {
+            Raylib.UnloadTexture(entry.Texture);
+        }
+
+        _textures.Clear();
+    }
+
+    private static unsafe Texture2D Upload(Sprite sprite)
+    {
+        fixed (byte* pixels = sprite.Pixels)
+        {
+            var image = new RlImage
+            {
+                Data = pixels,
+                Width = sprite.Width,
+                Height = sprite.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            var texture = Raylib.LoadTextureFromImage(image);
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            return texture;
+        }
+    }
+}

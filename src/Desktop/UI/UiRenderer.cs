@@ -1,0 +1,109 @@
+using System.Numerics;
+using NightSeal.Engine.Scene;
+using NightSeal.Engine.UI;
+using Raylib_cs;
+using EngineColor = NightSeal.Engine.Rendering.Color;
+
+namespace NightSeal.Desktop.UI;
+
+/// <summary>
+/// Draws every active canvas over the 3D view, in the interface's own order: images as tinted
+/// sprites or plain rectangles, labels as lines of text aligned in their rectangles, all with the
+/// group opacity, turned about their pivot when their object is rolled.
+/// </summary>
+internal sealed class UiRenderer : IHostLayer
+{
+    /// <summary>Line advance as a multiple of the font size.</summary>
+    public const float LineHeight = 1.15f;
+
+    private readonly List<UiElement> _elements = new();
+    private readonly SpriteTextures _textures = new();
+    private readonly FontLibrary _fonts;
+
+    public UiRenderer(FontLibrary fonts)
+    {
+        _fonts = fonts;
+    }
+
+    public void Draw(World world)
+    {
+        UiTree.Collect(world, _elements);
+        foreach (var element in _elements)
+        {
+            if (element.Color.A <= 0)
+            {
+                continue;
+            }
+
+            switch (element.Graphic)
+            {
+                case Image image:
+                    DrawImage(element, image.Sprite);
+                    break;
+                case TextLabel label:
+                    DrawLabel(element, label);
+                    break;
+            }
+        }
+
+        _textures.EndFrame();
+    }
+
+    public void Dispose()
+    {
+        _textures.Dispose();
+        _fonts.Dispose();
+    }
+
+    internal static Color ToRaylib(EngineColor color) => new(ToByte(color.R), ToByte(color.G), ToByte(color.B), ToByte(color.A));
+
+    private static byte ToByte(float value) => (byte)MathF.Round(Math.Clamp(value, 0, 1) * 255);
+
+    private void DrawImage(UiElement element, Sprite? sprite)
+    {
+        var rect = element.Rect.Scaled(element.Canvas.Scale);
+        var pivot = element.Graphic.SceneObject.GetComponent<RectTransform>()?.Pivot ?? Anchors.Center;
+        var origin = rect.Size * pivot;
+        var destination = new Rectangle(rect.X + origin.X, rect.Y + origin.Y, rect.Width, rect.Height);
+        var color = ToRaylib(element.Color);
+        if (sprite is null)
+        {
+            Raylib.DrawRectanglePro(destination, origin, element.Rotation, color);
+            return;
+        }
+
+        var texture = _textures.Get(sprite);
+        Raylib.DrawTexturePro(texture, new Rectangle(0, 0, sprite.Width, sprite.Height), destination, origin, element.Rotation, color);
+    }
+
+    private void DrawLabel(UiElement element, TextLabel label)
+    {
+        if (string.IsNullOrEmpty(label.Text))
+        {
+            return;
+        }
+
+        var scale = element.Canvas.Scale;
+        var rect = element.Rect.Scaled(scale);
+        var size = label.FontSize * scale;
+        var lines = label.Wrap ? TextWrapper.Wrap(label.Text, rect.Width, line => _fonts.Measure(line, size).X) : label.Text.Split('\n').ToList();
+        var lineAdvance = size * LineHeight;
+        var blockHeight = lineAdvance * (lines.Count - 1) + size;
+        var pivotFraction = element.Graphic.SceneObject.GetComponent<RectTransform>()?.Pivot ?? Anchors.Center;
+        var pivot = rect.PointAt(pivotFraction);
+        var top = rect.Y + (rect.Height - blockHeight) * AlignmentFractions.Of(label.VerticalAlignment);
+        var color = ToRaylib(element.Color);
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var width = _fonts.Measure(lines[i], size).X;
+            var corner = new Vector2(rect.X + (rect.Width - width) * AlignmentFractions.Of(label.HorizontalAlignment), top + i * lineAdvance);
+            if (element.Rotation == 0)
+            {
+                // Whole pixels keep unturned text sharp.
+                corner = new Vector2(MathF.Round(corner.X), MathF.Round(corner.Y));
+            }
+
+            _fonts.Draw(lines[i], pivot, corner - pivot, element.Rotation, size, color);
+        }
+    }
+}
