@@ -1,5 +1,4 @@
 using NightSeal.Engine.Scene;
-using NightSeal.Engine.UI;
 using NightSeal.Game.State;
 
 namespace NightSeal.Content.Scenes;
@@ -10,7 +9,7 @@ public static class EndingSceneStub
     public static void Build(World world, string role)
     {
         var canvas = PlaceholderScene.Build(world, role);
-        var clockLabel = world.CreateObject("Clock", canvas).AddComponent(new TextLabel());
+        var clockLabel = PlaceholderScene.AddClockLabel(world, canvas);
         var managers = world.CreateObject("EndingManagers");
         managers.AddComponent(new EndCutsceneTimer { timerList = [clockLabel] });
         managers.AddComponent<SceneNavigator>();

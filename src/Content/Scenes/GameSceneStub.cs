@@ -1,5 +1,4 @@
 using NightSeal.Engine.Scene;
-using NightSeal.Engine.UI;
 using NightSeal.Game.State;
 
 namespace NightSeal.Content.Scenes;
@@ -10,7 +9,7 @@ public static class GameSceneStub
     public static void Build(World world)
     {
         var canvas = PlaceholderScene.Build(world, "Game");
-        var clockLabel = world.CreateObject("Clock", canvas).AddComponent(new TextLabel());
+        var clockLabel = PlaceholderScene.AddClockLabel(world, canvas);
         var managers = world.CreateObject("GameManagers");
         managers.AddComponent(new Timer { timerList = [clockLabel] });
         managers.AddComponent<StageParameters>();

@@ -1,17 +1,28 @@
+using System.Numerics;
 using NightSeal.Engine.Scene;
 using NightSeal.Engine.UI;
 
 namespace NightSeal.Content.Scenes;
 
-/// <summary>A stand-in for a scene not yet built: its index and role on screen.</summary>
+/// <summary>A stand-in for a scene not yet built: its index and role, large in the middle of the screen.</summary>
 public static class PlaceholderScene
 {
     public static SceneObject Build(World world, string role)
     {
         PersistentObjects.Ensure(world);
         var canvas = world.CreateObject("Canvas");
+        canvas.AddComponent(new Canvas());
         var title = world.CreateObject("Title", canvas);
-        title.AddComponent(new TextLabel { Text = $"Scene {world.SceneIndex}: {role}" });
+        title.AddComponent(RectTransform.Pinned(Anchors.Center, Vector2.Zero, new Vector2(1200, 120)));
+        title.AddComponent(new TextLabel { Text = $"Scene {world.SceneIndex}: {role}", FontSize = 64 });
         return canvas;
+    }
+
+    /// <summary>A label for the play clock, at the top centre of the canvas.</summary>
+    public static TextLabel AddClockLabel(World world, SceneObject canvas)
+    {
+        var clock = world.CreateObject("Clock", canvas);
+        clock.AddComponent(RectTransform.Pinned(Anchors.Top, new Vector2(0, 24), new Vector2(400, 60)));
+        return clock.AddComponent(new TextLabel { FontSize = 44 });
     }
 }

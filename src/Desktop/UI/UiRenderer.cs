@@ -3,6 +3,7 @@ using NightSeal.Engine.Scene;
 using NightSeal.Engine.UI;
 using Raylib_cs;
 using EngineColor = NightSeal.Engine.Rendering.Color;
+using Image = NightSeal.Engine.UI.Image;
 
 namespace NightSeal.Desktop.UI;
 

@@ -9,12 +9,11 @@ public class LayoutTests
     [Fact]
     public void A_row_puts_the_active_children_side_by_side_in_hierarchy_order()
     {
-        var (ui, _, slots) = Row(new Vector2(50, 40), new Vector2(80, 60), new Vector2(50, 40));
+        var (_, _, slots) = Row(new Vector2(50, 40), new Vector2(80, 60), new Vector2(50, 40));
 
         Assert.Equal([100 + 10, 100 + 10 + 50 + 5, 100 + 10 + 50 + 5 + 80 + 5], slots.Select(s => s.Rect.X));
         Assert.All(slots, s => Assert.Equal(500 + 4, s.Rect.Y));
         Assert.Equal(new Vector2(80, 60), slots[1].Size);
-        _ = ui;
     }
 
     [Theory]
