@@ -16,6 +16,7 @@ public sealed class PhysicsWorld : IWorldSystem
     private readonly HashSet<Collider> _static = new();
     private readonly List<Collider> _staticTriggers = new();
     private readonly List<Collider> _dynamic = new();
+    private readonly List<CharacterMover> _movers = new();
     private readonly TriggerContacts _contacts = new();
     private StaticTree? _tree;
 
@@ -111,6 +112,11 @@ public sealed class PhysicsWorld : IWorldSystem
             return;
         }
 
+        foreach (var mover in _movers.ToArray())
+        {
+            mover.Fall(this, deltaTime);
+        }
+
         _contacts.Step(this);
     }
 
@@ -121,8 +127,19 @@ public sealed class PhysicsWorld : IWorldSystem
             Unregister(collider);
         }
 
+        _movers.RemoveAll(m => m.SceneObject.IsDestroyed);
         _tree = null;
     }
+
+    internal void Register(CharacterMover mover)
+    {
+        if (!_movers.Contains(mover))
+        {
+            _movers.Add(mover);
+        }
+    }
+
+    internal void Unregister(CharacterMover mover) => _movers.Remove(mover);
 
     internal void Register(Collider collider)
     {
