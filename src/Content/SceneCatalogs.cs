@@ -1,4 +1,5 @@
 using NightSeal.Content.Scenes;
+using NightSeal.Content.Showcase;
 using NightSeal.Engine.Scene;
 using NightSeal.Game.State;
 
@@ -13,5 +14,6 @@ public static class SceneCatalogs
         .Register(GlobalValues.GAME, "Game", GameSceneStub.Build)
         .Register(GlobalValues.GOOD_ENDING, "GoodEnding", world => EndingSceneStub.Build(world, "Good ending"))
         .Register(GlobalValues.STATUS_SCREEN, "Status", world => PlaceholderScene.Build(world, "Status screen"))
-        .Register(GlobalValues.BAD_ENDING, "BadEnding", world => EndingSceneStub.Build(world, "Bad ending"));
+        .Register(GlobalValues.BAD_ENDING, "BadEnding", world => EndingSceneStub.Build(world, "Bad ending"))
+        .Register(RenderShowcaseScene.BuildIndex, RenderShowcaseScene.Name, RenderShowcaseScene.Build);
 }

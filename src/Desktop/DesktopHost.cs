@@ -74,6 +74,7 @@ internal sealed class DesktopHost : IDisposable
 
     private static List<IHostLayer> CreateLayers() => new()
     {
+        new Rendering.SceneRenderer(),
         new UI.UiRenderer(new UI.FontLibrary()),
     };
 

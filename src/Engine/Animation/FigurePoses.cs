@@ -1,0 +1,130 @@
+namespace NightSeal.Engine.Animation;
+
+/// <summary>
+/// The motion of a figure in each animator state, as a pose for the time since the state began.
+/// State names are matched without regard to case; a state with no motion of its own stands idle.
+/// </summary>
+public static class FigurePoses
+{
+    private const float Tau = MathF.PI * 2f;
+
+    private static readonly Dictionary<string, Func<float, FigurePose>> ByState = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["Idle"] = Idle,
+        ["Walking"] = t => Gait(t, cadence: 0.9f, stride: 24f, kneeBend: 30f, lean: 4f, armSwing: 18f, armReach: 0f, bob: 0.03f),
+        ["Alert"] = Alert,
+        ["Search"] = Search,
+        ["Hunt"] = t => Gait(t, cadence: 1.6f, stride: 40f, kneeBend: 65f, lean: 24f, armSwing: 14f, armReach: 70f, bob: 0.07f),
+        ["Frozen"] = Frozen,
+        ["Attack"] = Attack,
+    };
+
+    /// <summary>The pose of a figure that has been in <paramref name="state"/> for <paramref name="time"/> seconds.</summary>
+    public static FigurePose Evaluate(string state, float time) =>
+        ByState.TryGetValue(state, out var pose) ? pose(time) : Idle(time);
+
+    public static bool HasMotion(string state) => ByState.ContainsKey(state);
+
+    private static FigurePose Idle(float t)
+    {
+        var breath = MathF.Sin(t * 1.4f);
+        return new FigurePose
+        {
+            Bob = 0.01f * breath,
+            TorsoLean = 3f + 2f * breath,
+            HeadPitch = 4f + 3f * MathF.Sin(t * 0.5f),
+            HeadYaw = 14f * MathF.Sin(t * 0.35f),
+            LeftArmForward = 3f * MathF.Sin(t * 1.1f),
+            LeftArmOut = 6f,
+            LeftElbowBend = 8f,
+            RightArmForward = -3f * MathF.Sin(t * 1.1f),
+            RightArmOut = 6f,
+            RightElbowBend = 8f,
+        };
+    }
+
+    /// <summary>A walk or run: legs swinging in opposition, knees folding on the back swing, arms against the legs.</summary>
+    private static FigurePose Gait(float t, float cadence, float stride, float kneeBend, float lean, float armSwing, float armReach, float bob)
+    {
+        var phase = t * cadence * Tau;
+        var swing = MathF.Sin(phase);
+        return new FigurePose
+        {
+            Bob = bob * MathF.Abs(MathF.Cos(phase)),
+            TorsoLean = lean,
+            TorsoYaw = 6f * swing,
+            HeadPitch = -lean * 0.6f,
+            LeftLegForward = stride * swing,
+            LeftKneeBend = kneeBend * MathF.Max(0f, -MathF.Cos(phase)),
+            RightLegForward = -stride * swing,
+            RightKneeBend = kneeBend * MathF.Max(0f, MathF.Cos(phase)),
+            LeftArmForward = armReach - armSwing * swing,
+            LeftArmOut = 8f,
+            LeftElbowBend = 15f + armReach * 0.3f,
+            RightArmForward = armReach + armSwing * swing,
+            RightArmOut = 8f,
+            RightElbowBend = 15f + armReach * 0.3f,
+        };
+    }
+
+    /// <summary>A brisk walk towards a noise, head up and snapping from side to side.</summary>
+    private static FigurePose Alert(float t) =>
+        Gait(t, cadence: 1.2f, stride: 30f, kneeBend: 40f, lean: 12f, armSwing: 20f, armReach: 10f, bob: 0.04f) with
+        {
+            HeadPitch = -12f,
+            HeadYaw = 35f * MathF.Sin(t * 2.3f) * MathF.Abs(MathF.Sin(t * 0.9f)),
+        };
+
+    /// <summary>A slow, careful walk with the head sweeping the room and one hand feeling ahead.</summary>
+    private static FigurePose Search(float t) =>
+        Gait(t, cadence: 0.55f, stride: 16f, kneeBend: 22f, lean: 14f, armSwing: 6f, armReach: 0f, bob: 0.02f) with
+        {
+            HeadYaw = 50f * MathF.Sin(t * 0.8f),
+            HeadPitch = 8f,
+            RightArmForward = 55f + 8f * MathF.Sin(t * 1.3f),
+            RightElbowBend = 30f,
+        };
+
+    /// <summary>Seized stiff, arms thrown up before the face, trembling.</summary>
+    private static FigurePose Frozen(float t)
+    {
+        var tremble = 1.5f * MathF.Sin(t * 47f);
+        return new FigurePose
+        {
+            TorsoLean = -8f + tremble,
+            HeadPitch = -18f,
+            HeadYaw = tremble,
+            LeftArmForward = 110f + tremble,
+            LeftArmOut = 25f,
+            LeftElbowBend = 95f,
+            RightArmForward = 105f - tremble,
+            RightArmOut = 25f,
+            RightElbowBend = 100f,
+            LeftLegForward = 8f,
+            RightLegForward = -6f,
+            RightKneeBend = 10f,
+        };
+    }
+
+    /// <summary>Lunging forward, both arms clawing at what is in front.</summary>
+    private static FigurePose Attack(float t)
+    {
+        var claw = MathF.Sin(t * 7f);
+        return new FigurePose
+        {
+            Bob = -0.05f,
+            TorsoLean = 28f + 4f * claw,
+            HeadPitch = -20f,
+            LeftArmForward = 85f + 25f * claw,
+            LeftArmOut = 18f,
+            LeftElbowBend = 25f + 20f * MathF.Max(0f, claw),
+            RightArmForward = 85f - 25f * claw,
+            RightArmOut = 18f,
+            RightElbowBend = 25f + 20f * MathF.Max(0f, -claw),
+            LeftLegForward = 25f,
+            LeftKneeBend = 35f,
+            RightLegForward = -20f,
+            RightKneeBend = 15f,
+        };
+    }
+}
