@@ -1,0 +1,101 @@
+using System.Numerics;
+using NightSeal.Content;
+using NightSeal.Content.Showcase;
+using NightSeal.Desktop.Rendering;
+using NightSeal.Engine.Rendering;
+using NightSeal.Engine.Scene;
+using Raylib_cs;
+using EngineCamera = NightSeal.Engine.Rendering.Camera;
+using EngineColor = NightSeal.Engine.Rendering.Color;
+using Material = NightSeal.Engine.Rendering.Material;
+
+namespace NightSeal.Desktop.Tests.Rendering;
+
+/// <summary>Draws real frames in a window (a virtual display in CI) and reads the pixels back.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class SceneRendererWindowTests
+{
+    private const int Width = 640;
+    private const int Height = 360;
+
+    [Fact]
+    public void Draws_the_showcase_lit_and_cheaply_and_keeps_the_engines_right_on_the_right()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(Width, Height, "NightSeal render test");
+        try
+        {
+            using var renderer = new SceneRenderer();
+
+            var showcase = GameWorld.Create(seed: 1);
+            showcase.LoadSceneNow(RenderShowcaseScene.BuildIndex);
+            var pixels = Render(showcase, renderer, frames: 4);
+            var luminance = pixels.Select(c => (c.R * 0.3 + c.G * 0.59 + c.B * 0.11) / 255).ToArray();
+            var mean = luminance.Average();
+            var spread = Math.Sqrt(luminance.Average(l => (l - mean) * (l - mean)));
+            Assert.InRange(mean, 0.02, 0.5);
+            Assert.True(spread > 0.03, $"the frame is flat: spread {spread:F3}");
+            Assert.True(luminance.Count(l => l > 0.5) > 50, "no bright lamp or window in the frame");
+            Assert.InRange(renderer.LastFrame.StaticMeshes, 1, 16);
+            Assert.InRange(renderer.LastFrame.DrawCalls, 10, 80);
+            Assert.Equal(1, renderer.StaticBuilds);
+
+            var sides = new World();
+            BuildSidesScene(sides);
+            var picture = Render(sides, renderer, frames: 1);
+            Assert.Equal(255, Pixel(picture, Width * 3 / 4, Height / 2).R);
+            Assert.Equal(255, Pixel(picture, Width / 4, Height / 2).G);
+            Assert.Equal(0, Pixel(picture, Width / 2, Height / 2).R);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    /// <summary>A camera looking along +z between a red block on its right and a green block on its left.</summary>
+    private static void BuildSidesScene(World world)
+    {
+        var camera = world.CreateObject("Camera", new Vector3(10, 0, 10));
+        camera.Transform.LocalEulerAngles = new Vector3(0, 30, 0);
+        camera.AddComponent(new EngineCamera());
+        var t = camera.Transform;
+        var red = world.CreateObject("Red", t.Position + t.Forward * 5 + t.Right * 2);
+        red.AddComponent(new MeshRenderer(MeshShape.Box, new Material("Red", EngineColor.Red) { Emissive = true }, new Vector3(1.5f)));
+        var green = world.CreateObject("Green", t.Position + t.Forward * 5 - t.Right * 2);
+        green.AddComponent(new MeshRenderer(MeshShape.Box, new Material("Green", EngineColor.Green) { Emissive = true }, new Vector3(1.5f)) { IsStatic = true });
+    }
+
+    private static Raylib_cs.Color[] Render(World world, SceneRenderer renderer, int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            world.Step(1f / 60f);
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            renderer.Draw(world);
+            Raylib.EndDrawing();
+        }
+
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            var colors = new Raylib_cs.Color[image.Width * image.Height];
+            for (var y = 0; y < image.Height; y++)
+            {
+                for (var x = 0; x < image.Width; x++)
+                {
+                    colors[y * image.Width + x] = Raylib.GetImageColor(image, x, y);
+                }
+            }
+
+            return colors;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    private static Raylib_cs.Color Pixel(Raylib_cs.Color[] pixels, int x, int y) => pixels[y * Width + x];
+}

@@ -1,0 +1,98 @@
+using System.Numerics;
+using NightSeal.Engine.Animation;
+using NightSeal.Engine.Hosting;
+using NightSeal.Engine.Rendering;
+using NightSeal.Engine.Scene;
+
+namespace NightSeal.Engine.Tests.Animation;
+
+public class FigureRendererTests
+{
+    private static readonly Material Plain = new("Plain", Color.White);
+
+    private static FigureBuild Build(bool robed = false) => new() { Body = Plain, Skin = Plain, Eyes = Plain, Robed = robed };
+
+    private static (HeadlessHost Host, Animator Animator, FigureRenderer Figure) Make(FigureBuild build)
+    {
+        var world = new World();
+        var enemy = world.CreateObject("Enemy", new Vector3(3, 0, 4));
+        enemy.Transform.LocalEulerAngles = new Vector3(0, 90, 0);
+        var animator = enemy.AddComponent(new Animator("Idle", "Hunt", "Frozen", "Attack"));
+        var figure = enemy.AddComponent(new FigureRenderer(build));
+        var host = new HeadlessHost(world, 0.05f);
+        host.Frame();
+        return (host, animator, figure);
+    }
+
+    /// <summary>How far the right hand is in front of the figure's chest, along the way it faces.</summary>
+    private static float HandReach(FigureRenderer figure)
+    {
+        var hand = figure.Joints["Forearm.R"].TransformPoint(new Vector3(0, -0.4f, 0));
+        var chest = figure.Joints["Torso"].Position;
+        return Vector3.Dot(hand - chest, figure.Transform.Forward);
+    }
+
+    [Fact]
+    public void Builds_a_standing_figure_of_the_given_height_facing_its_object()
+    {
+        var (_, _, figure) = Make(Build() with { Height = 2.2f });
+
+        var head = figure.Joints["Head"].SceneObject.GetComponents<MeshRenderer>().Last(r => r.Shape == MeshShape.Sphere && r.Material == Plain && r.Size.X > 0.1f);
+        var crown = head.Transform.TransformPoint(head.Offset + new Vector3(0, head.Size.Y / 2, 0)).Y;
+        Assert.InRange(crown, 2.0f, 2.4f);
+        Assert.True(figure.SceneObject.GetComponentsInChildren<MeshRenderer>().Count() >= 10);
+        Assert.InRange(HandReach(figure), -0.25f, 0.25f);
+    }
+
+    [Theory]
+    [InlineData("Hunt")]
+    [InlineData("Attack")]
+    public void Reaching_states_bring_the_hands_in_front_of_the_body(string state)
+    {
+        var (host, animator, figure) = Make(Build());
+        var idleReach = HandReach(figure);
+
+        animator.SetTrigger(state);
+        host.RunFor(FigureRenderer.BlendSeconds + 0.1f);
+
+        Assert.True(HandReach(figure) > idleReach + 0.2f, $"{state}: reach {HandReach(figure)} vs idle {idleReach}");
+    }
+
+    [Fact]
+    public void A_frozen_figure_throws_its_hands_up_before_its_face()
+    {
+        var (host, animator, figure) = Make(Build());
+        animator.SetTrigger("Frozen");
+        host.RunFor(FigureRenderer.BlendSeconds + 0.1f);
+
+        var hand = figure.Joints["Forearm.R"].TransformPoint(new Vector3(0, -0.4f, 0));
+        Assert.True(hand.Y > figure.Joints["UpperArm.R"].Position.Y, $"hand at {hand.Y}");
+        Assert.True(Vector3.Dot(hand - figure.Joints["Head"].Position, figure.Transform.Forward) > 0);
+    }
+
+    [Fact]
+    public void Blends_into_a_new_state_and_holds_still_while_the_game_is_paused()
+    {
+        var (host, animator, figure) = Make(Build());
+        animator.SetTrigger("Hunt");
+        host.Frame();
+        var target = FigurePoses.Evaluate("Hunt", animator.StateTime);
+        Assert.NotEqual(target.RightArmForward, figure.CurrentPose.RightArmForward, 1);
+
+        host.RunFor(1f);
+        host.World.Time.TimeScale = 0;
+        var held = figure.CurrentPose;
+        host.Frame(10);
+
+        Assert.Equal(held, figure.CurrentPose);
+    }
+
+    [Fact]
+    public void A_robed_figure_has_no_legs_to_swing()
+    {
+        var (_, _, figure) = Make(Build(robed: true));
+
+        Assert.DoesNotContain("Thigh.L", figure.Joints.Keys);
+        Assert.Contains(figure.Joints["Hips"].SceneObject.GetComponents<MeshRenderer>(), r => r.Shape == MeshShape.Cylinder);
+    }
+}
