@@ -47,5 +47,5 @@ public sealed class Animator : Component
         }
     }
 
-    protected internal override void OnCreated() => _stateStartedAt = World.Time.Time;
+    protected override void OnCreated() => _stateStartedAt = World.Time.Time;
 }

@@ -31,16 +31,16 @@ public sealed class FigureRenderer : Component
 
     public IReadOnlyDictionary<string, Transform> Joints => _joints;
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         _animator = SceneObject.GetComponent<Animator>();
         BuildParts();
         Apply(FigurePoses.Evaluate(_animator?.CurrentState ?? string.Empty, 0f));
     }
 
-    protected internal override void Start() => _animator ??= SceneObject.GetComponent<Animator>();
+    protected override void Start() => _animator ??= SceneObject.GetComponent<Animator>();
 
-    protected internal override void Update()
+    protected override void Update()
     {
         var state = _animator?.CurrentState ?? string.Empty;
         var time = _animator?.StateTime ?? (float)World.Time.Time;

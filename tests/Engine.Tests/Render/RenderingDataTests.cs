@@ -2,7 +2,7 @@ using NightSeal.Engine.Hosting;
 using NightSeal.Engine.Rendering;
 using NightSeal.Engine.Scene;
 
-namespace NightSeal.Engine.Tests.Rendering;
+namespace NightSeal.Engine.Tests.Render;
 
 public class RenderingDataTests
 {
