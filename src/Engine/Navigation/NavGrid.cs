@@ -11,6 +11,9 @@ public sealed class NavGrid
 {
     internal const int NoCell = -1;
 
+    /// <summary>Eight ways out of a cell: the four sides, then the four diagonals.</summary>
+    internal const int NeighbourSlots = 8;
+
     private static readonly int[] StepX = [1, 0, -1, 0];
     private static readonly int[] StepZ = [0, 1, 0, -1];
 
@@ -19,6 +22,8 @@ public sealed class NavGrid
     private readonly float[] _height;
     private readonly int[] _links;
     private readonly int[] _region;
+    private readonly int[] _neighbours;
+    private readonly float[] _stepCosts;
 
     internal NavGrid(NavigationSettings settings, float originX, float originZ, int width, int depth, int[] columnStart, float[] height, int[] links, int[] region)
     {
@@ -39,6 +44,8 @@ public sealed class NavGrid
                 _cellColumn[cell] = column;
             }
         }
+
+        (_neighbours, _stepCosts) = ListNeighbours();
     }
 
     public NavigationSettings Settings { get; }
@@ -256,6 +263,12 @@ public sealed class NavGrid
         return cell;
     }
 
+    /// <summary>The cell reached through one of a cell's eight ways out, or <see cref="NoCell"/>.</summary>
+    internal int Neighbour(int cell, int slot) => _neighbours[(cell * NeighbourSlots) + slot];
+
+    /// <summary>Length of the step through one of a cell's ways out, climb included.</summary>
+    internal float StepCost(int cell, int slot) => _stepCosts[(cell * NeighbourSlots) + slot];
+
     internal static int OffsetX(int direction) => StepX[direction];
 
     internal static int OffsetZ(int direction) => StepZ[direction];
@@ -267,6 +280,31 @@ public sealed class NavGrid
         var clamped = Math.Clamp(value, low, low + CellSize);
         var landsIn = (int)MathF.Floor((clamped - origin) / CellSize);
         return landsIn == column ? clamped : landsIn < column ? low + (CellSize * 1e-3f) : low + (CellSize * 0.999f);
+    }
+
+    private (int[] Neighbours, float[] Costs) ListNeighbours()
+    {
+        var neighbours = new int[_height.Length * NeighbourSlots];
+        var costs = new float[_height.Length * NeighbourSlots];
+        var diagonal = MathF.Sqrt(2f) * CellSize;
+        for (var cell = 0; cell < _height.Length; cell++)
+        {
+            for (var direction = 0; direction < 4; direction++)
+            {
+                Fill(cell, direction, Link(cell, direction), CellSize);
+                Fill(cell, 4 + direction, Diagonal(cell, direction, (direction + 1) % 4), diagonal);
+            }
+        }
+
+        return (neighbours, costs);
+
+        void Fill(int cell, int slot, int neighbour, float across)
+        {
+            var index = (cell * NeighbourSlots) + slot;
+            neighbours[index] = neighbour;
+            var rise = neighbour == NoCell ? 0f : _height[neighbour] - _height[cell];
+            costs[index] = MathF.Sqrt((across * across) + (rise * rise));
+        }
     }
 
     private float HeightOr(int cell, float fallback) => cell == NoCell ? fallback : _height[cell];

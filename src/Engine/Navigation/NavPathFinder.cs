@@ -4,7 +4,8 @@ namespace NightSeal.Engine.Navigation;
 
 /// <summary>
 /// Finds paths over one baked grid: A* over the cells (eight neighbours, no cutting corners), then string
-/// pulling, which keeps only the cells where the straight line of sight breaks. Keeps its scratch arrays
+/// pulling, which keeps only the cells where the straight line of sight breaks. The search is guided by
+/// landmark distances measured when it is made (<see cref="NavLandmarks"/>). Keeps its scratch arrays
 /// between searches, so a search allocates nothing once the open list has grown to size.
 /// </summary>
 internal sealed class NavPathFinder
@@ -16,9 +17,14 @@ internal sealed class NavPathFinder
     private readonly int[] _parent;
     private readonly int[] _openedIn;
     private readonly int[] _closedIn;
-    private readonly OpenList _open = new();
+    private readonly float[] _estimate;
+    private readonly NavLandmarks _landmarks;
+    private readonly float[] _goalDistances;
+    private readonly CellHeap _open = new();
     private readonly List<int> _cells = new();
     private int _search;
+    private int _goalX;
+    private int _goalZ;
 
     public NavPathFinder(NavGrid grid)
     {
@@ -27,6 +33,9 @@ internal sealed class NavPathFinder
         _parent = new int[grid.CellCount];
         _openedIn = new int[grid.CellCount];
         _closedIn = new int[grid.CellCount];
+        _estimate = new float[grid.CellCount];
+        _landmarks = NavLandmarks.Measure(grid);
+        _goalDistances = new float[_landmarks.Count];
     }
 
     /// <summary>
@@ -53,11 +62,12 @@ internal sealed class NavPathFinder
     private bool Search(int start, int goal)
     {
         NextSearch();
-        var goalX = _grid.ColumnX(goal);
-        var goalZ = _grid.ColumnZ(goal);
+        _goalX = _grid.ColumnX(goal);
+        _goalZ = _grid.ColumnZ(goal);
+        _landmarks.Load(goal, _goalDistances);
         _open.Clear();
-        Open(start, NavGrid.NoCell, 0f, goalX, goalZ);
-        while (_open.TryPop(out var cell))
+        Open(start, NavGrid.NoCell, 0f);
+        while (_open.TryPop(out var cell, out _))
         {
             if (_closedIn[cell] == _search)
             {
@@ -71,19 +81,18 @@ internal sealed class NavPathFinder
             }
 
             var cost = _cost[cell];
-            var height = _grid.Height(cell);
-            for (var direction = 0; direction < 4; direction++)
+            for (var slot = 0; slot < NavGrid.NeighbourSlots; slot++)
             {
-                var side = _grid.Link(cell, direction);
-                if (side != NavGrid.NoCell && _closedIn[side] != _search)
+                var next = _grid.Neighbour(cell, slot);
+                if (next == NavGrid.NoCell || _closedIn[next] == _search)
                 {
-                    Relax(cell, side, cost + StepCost(1f, height, side), goalX, goalZ);
+                    continue;
                 }
 
-                var corner = _grid.Diagonal(cell, direction, (direction + 1) % 4);
-                if (corner != NavGrid.NoCell && _closedIn[corner] != _search)
+                var through = cost + _grid.StepCost(cell, slot);
+                if (_openedIn[next] != _search || through < _cost[next])
                 {
-                    Relax(cell, corner, cost + StepCost(Diagonal, height, corner), goalX, goalZ);
+                    Open(next, cell, through);
                 }
             }
         }
@@ -114,30 +123,26 @@ internal sealed class NavPathFinder
         }
     }
 
-    private float StepCost(float across, float height, int to)
+    private void Open(int cell, int parent, float cost)
     {
-        var flat = across * _grid.CellSize;
-        var rise = _grid.Height(to) - height;
-        return MathF.Sqrt((flat * flat) + (rise * rise));
-    }
-
-    private void Relax(int from, int to, float cost, int goalX, int goalZ)
-    {
-        if (_openedIn[to] != _search || cost < _cost[to])
+        if (_openedIn[cell] != _search)
         {
-            Open(to, from, cost, goalX, goalZ);
+            _openedIn[cell] = _search;
+            _estimate[cell] = Estimate(cell);
         }
-    }
 
-    private void Open(int cell, int parent, float cost, int goalX, int goalZ)
-    {
-        _openedIn[cell] = _search;
         _cost[cell] = cost;
         _parent[cell] = parent;
-        var dx = Math.Abs(_grid.ColumnX(cell) - goalX);
-        var dz = Math.Abs(_grid.ColumnZ(cell) - goalZ);
-        var estimate = (Math.Max(dx, dz) + ((Diagonal - 1f) * Math.Min(dx, dz))) * _grid.CellSize;
-        _open.Push(cell, cost + estimate);
+        _open.Push(cell, cost + _estimate[cell]);
+    }
+
+    /// <summary>A lower bound on the walk to the goal: the larger of the flat eight-way distance and the landmarks' bound.</summary>
+    private float Estimate(int cell)
+    {
+        var dx = Math.Abs(_grid.ColumnX(cell) - _goalX);
+        var dz = Math.Abs(_grid.ColumnZ(cell) - _goalZ);
+        var flat = (Math.Max(dx, dz) + ((Diagonal - 1f) * Math.Min(dx, dz))) * _grid.CellSize;
+        return MathF.Max(flat, _landmarks.Estimate(cell, _goalDistances));
     }
 
     /// <summary>From each corner, goes on to the furthest cell of the path still in straight sight.</summary>
@@ -174,74 +179,5 @@ internal sealed class NavPathFinder
     {
         var target = index == last ? end : _grid.CellCenter(_cells[index]);
         return _grid.Walk(anchorCell, anchor.X, anchor.Z, target.X, target.Z) == _cells[index];
-    }
-
-    /// <summary>A binary heap of cells by estimated total cost; stale entries are skipped when popped.</summary>
-    private sealed class OpenList
-    {
-        private (float Priority, int Cell)[] _items = new (float, int)[256];
-        private int _count;
-
-        public void Clear() => _count = 0;
-
-        public void Push(int cell, float priority)
-        {
-            if (_count == _items.Length)
-            {
-                Array.Resize(ref _items, _items.Length * 2);
-            }
-
-            var index = _count++;
-            while (index > 0)
-            {
-                var parent = (index - 1) >> 1;
-                if (_items[parent].Priority <= priority)
-                {
-                    break;
-                }
-
-                _items[index] = _items[parent];
-                index = parent;
-            }
-
-            _items[index] = (priority, cell);
-        }
-
-        public bool TryPop(out int cell)
-        {
-            if (_count == 0)
-            {
-                cell = NavGrid.NoCell;
-                return false;
-            }
-
-            cell = _items[0].Cell;
-            var moving = _items[--_count];
-            var index = 0;
-            while (true)
-            {
-                var child = (index * 2) + 1;
-                if (child >= _count)
-                {
-                    break;
-                }
-
-                if (child + 1 < _count && _items[child + 1].Priority < _items[child].Priority)
-                {
-                    child++;
-                }
-
-                if (_items[child].Priority >= moving.Priority)
-                {
-                    break;
-                }
-
-                _items[index] = _items[child];
-                index = child;
-            }
-
-            _items[index] = moving;
-            return true;
-        }
     }
 }
