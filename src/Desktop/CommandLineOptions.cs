@@ -12,6 +12,7 @@ public sealed record CommandLineOptions
           --screenshot FILE     save the window's last frame as PNG when the run ends
           --ads offline|online  make the ad network unreachable, or reachable
           --ad-fill-rate RATE   share of ad requests the network fills, from 0 to 1
+          --dump-sounds DIR     write every game sound as a WAV file into DIR and exit
           --help                show this text
         """;
 
@@ -28,6 +29,9 @@ public sealed record CommandLineOptions
 
     /// <summary>Overrides the settings file's fill rate when given.</summary>
     public double? AdFillRate { get; init; }
+
+    /// <summary>Where to write the game's sounds as WAV files instead of running the game.</summary>
+    public string? DumpSoundsDirectory { get; init; }
 
     /// <summary>Parses the arguments; on a bad one returns null and a message for the user.</summary>
     public static CommandLineOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -100,6 +104,16 @@ public sealed record CommandLineOptions
                     }
 
                     options = options with { AdFillRate = fillRate };
+                    break;
+                case "--dump-sounds":
+                    var directory = Value();
+                    if (string.IsNullOrWhiteSpace(directory))
+                    {
+                        error = "--dump-sounds needs a folder.";
+                        return null;
+                    }
+
+                    options = options with { DumpSoundsDirectory = directory };
                     break;
                 default:
                     error = $"Unknown option '{arg}'.";

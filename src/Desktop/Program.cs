@@ -1,4 +1,5 @@
 using NightSeal.Content;
+using NightSeal.Content.Audio;
 using NightSeal.Desktop;
 using NightSeal.Desktop.Ads;
 using NightSeal.Engine.Device;
@@ -14,6 +15,16 @@ if (options is null)
 if (options.ShowHelp)
 {
     Console.WriteLine(CommandLineOptions.Usage);
+    return 0;
+}
+
+if (options.DumpSoundsDirectory is { } soundFolder)
+{
+    foreach (var file in SoundExport.WriteAll(soundFolder, SoundLibrary.Shared))
+    {
+        Console.WriteLine($"Wrote {file} ({new FileInfo(file).Length} bytes)");
+    }
+
     return 0;
 }
 

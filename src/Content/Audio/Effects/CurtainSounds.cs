@@ -8,14 +8,14 @@ internal static class CurtainSounds
 {
     private static readonly Mode[] Ring = [new(3100f, 0.03f, 1f), new(4700f, 0.02f, 0.6f), new(7200f, 0.01f, 0.3f)];
 
-    public static AudioClip Open() => Draw(SoundNames.OpenCurtain, 450f, 3800f, seed: 31);
+    public static AudioClip Open() => Draw(SoundNames.OpenCurtain, 350f, 2800f, seed: 31);
 
-    public static AudioClip Close() => Draw(SoundNames.CloseCurtain, 3800f, 450f, seed: 41);
+    public static AudioClip Close() => Draw(SoundNames.CloseCurtain, 2800f, 350f, seed: 41);
 
     private static AudioClip Draw(string name, float fromHz, float toHz, uint seed)
     {
         var sound = new SampleBuffer(1.0);
-        sound.Add(0.02, Foley.Swish(0.85, fromHz, toHz, 0.9f, seed), 1f);
+        sound.Add(0.02, Foley.Swish(0.85, fromHz, toHz, 1.8f, seed), 1f);
         sound.Add(0.05, Foley.Swish(0.7, fromHz * 2f, toHz * 2f, 2.5f, seed + 1), 0.3f);
         var noise = new NoiseSource(seed + 2);
         for (var ring = 0; ring < 5; ring++)
@@ -25,6 +25,6 @@ internal static class CurtainSounds
         }
 
         Reverb.Apply(sound.Samples, size: 0.7f, decay: 0.5f, wet: 0.2f);
-        return sound.Normalize(0.8f).FadeOut(0.05).ToClip(name);
+        return sound.Finish(name, peak: 0.8f, fadeOutSeconds: 0.05);
     }
 }

@@ -27,19 +27,19 @@ internal static class DoorSounds
         var sound = new SampleBuffer(1.45);
         sound.Add(0.02, Foley.Strike(Latch, 0.12, 0.0008f, seed: 11), 0.55f);
         sound.Add(0.08, Foley.Strike(Latch, 0.1, 0.0005f, seed: 12), 0.3f);
-        sound.Add(0.16, Foley.Creak(1.15, t => t < 0.55f ? 32f + (70f * t) : 70f - (40f * (t - 0.55f)), Panel, seed: 13), 0.9f);
+        sound.Add(0.16, Foley.Creak(1.15, t => t < 0.5f ? Wave.Glide(t, 0f, 0.5f, 55f, 260f) : Wave.Glide(t, 0.5f, 1.15f, 260f, 120f), Panel, seed: 13), 0.9f);
         Reverb.Apply(sound.Samples, size: 0.6f, decay: 0.55f, wet: 0.25f);
-        return sound.Normalize(0.85f).FadeOut(0.05).ToClip(SoundNames.OpenDoor);
+        return sound.Finish(SoundNames.OpenDoor, peak: 0.85f, fadeOutSeconds: 0.05);
     }
 
     public static AudioClip Close()
     {
-        var sound = new SampleBuffer(1.3);
-        sound.Add(0.0, Foley.Creak(0.62, t => 85f - (70f * t), Panel, seed: 21), 0.7f);
+        var sound = new SampleBuffer(1.15);
+        sound.Add(0.0, Foley.Creak(0.62, t => Wave.Glide(t, 0f, 0.62f, 220f, 45f), Panel, seed: 21), 0.7f);
         sound.Add(0.6, Foley.Thud(0.5, 120f, 62f, 0.22f, seed: 22), 1.0f);
         sound.Add(0.6, Foley.Strike(Frame, 0.4, 0.004f, seed: 23), 0.6f);
         sound.Add(0.63, Foley.Strike(Latch, 0.12, 0.0008f, seed: 24), 0.45f);
         Reverb.Apply(sound.Samples, size: 0.6f, decay: 0.55f, wet: 0.25f);
-        return sound.Normalize(0.9f).FadeOut(0.05).ToClip(SoundNames.CloseDoor);
+        return sound.Finish(SoundNames.CloseDoor, peak: 0.9f, fadeOutSeconds: 0.05);
     }
 }

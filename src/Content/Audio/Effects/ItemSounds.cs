@@ -18,7 +18,7 @@ internal static class ItemSounds
         sound.Add(0.01, Chime(1318.5f, 0.3), 0.7f);
         sound.Add(0.08, Chime(1975.5f, 0.35), 0.6f);
         Reverb.Apply(sound.Samples, size: 0.8f, decay: 0.6f, wet: 0.25f);
-        return sound.Normalize(0.7f).FadeOut(0.08).ToClip(SoundNames.PickUpItem);
+        return sound.Finish(SoundNames.PickUpItem, peak: 0.7f, fadeOutSeconds: 0.08);
     }
 
     public static AudioClip Drop()
@@ -33,7 +33,7 @@ internal static class ItemSounds
         }
 
         Reverb.Apply(sound.Samples, size: 0.7f, decay: 0.5f, wet: 0.2f);
-        return sound.Normalize(0.85f).FadeOut(0.05).ToClip(SoundNames.DropItem);
+        return sound.Finish(SoundNames.DropItem, peak: 0.85f, fadeOutSeconds: 0.05);
     }
 
     /// <summary>A small bell: a struck sine with two inharmonic partials.</summary>

@@ -30,6 +30,6 @@ internal static class MonsterSound
         }
 
         Reverb.Apply(sound.Samples, size: 0.9f, decay: 0.6f, wet: 0.25f);
-        return sound.Normalize(0.9f).FadeOut(0.05).ToClip(SoundNames.Monster);
+        return sound.Finish(SoundNames.Monster, peak: 0.9f, fadeOutSeconds: 0.05);
     }
 }

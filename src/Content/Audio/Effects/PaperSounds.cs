@@ -12,7 +12,7 @@ internal static class PaperSounds
         sound.Add(0.0, Foley.Crackle(0.9, t => 40f + (900f * Wave.Hump(t, 0f, 0.35f)) + (700f * Wave.Hump(t, 0.4f, 0.8f)), seed: 51), 0.8f);
         sound.Add(0.35, Foley.Swish(0.35, 900f, 2600f, 0.8f, seed: 52), 0.55f);
         Reverb.Apply(sound.Samples, size: 0.5f, decay: 0.4f, wet: 0.15f);
-        return sound.Normalize(0.75f).FadeOut(0.05).ToClip(SoundNames.OpenPaper);
+        return sound.Finish(SoundNames.OpenPaper, peak: 0.75f, fadeOutSeconds: 0.05);
     }
 
     public static AudioClip Close()
@@ -22,6 +22,6 @@ internal static class PaperSounds
         sound.Add(0.18, Foley.Swish(0.3, 2600f, 800f, 0.8f, seed: 62), 0.5f);
         sound.Add(0.52, Foley.Thud(0.15, 320f, 220f, 0.05f, seed: 63), 0.35f);
         Reverb.Apply(sound.Samples, size: 0.5f, decay: 0.4f, wet: 0.15f);
-        return sound.Normalize(0.75f).FadeOut(0.05).ToClip(SoundNames.ClosePaper);
+        return sound.Finish(SoundNames.ClosePaper, peak: 0.75f, fadeOutSeconds: 0.05);
     }
 }

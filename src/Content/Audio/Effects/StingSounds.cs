@@ -35,12 +35,13 @@ internal static class StingSounds
 
             brightness.Tune(Wave.Glide(t, 0f, 1.2f, 7000f, 1200f), 1.2f);
             var stab = brightness.LowPass(strings / phases.Length) * (Wave.Strike(t, 0.006f, 0.5f) + (0.45f * Wave.Hump(t, 0f, 3.1f)));
-            var screech = Wave.Sine((1900.0 * t) + (12.0 * Wave.Sine(7.0 * t))) * 0.12f * Wave.Hump(t, 0.2f, 2.8f);
-            sound.Samples[i] = (1.1f * boom) + (0.6f * hit) + (1.4f * stab) + screech;
+            var vibrato = 1.0 + (0.006 * Wave.Sine(6.0 * t));
+            var screech = (Wave.Sine(1864.66 * t * vibrato) + Wave.Sine(1975.53 * t * vibrato)) * 0.06f * Wave.Hump(t, 0.15f, 2.9f);
+            sound.Samples[i] = MathF.Tanh(1.6f * ((1.1f * boom) + (0.6f * hit) + (1.4f * stab) + screech));
         }
 
         Reverb.Apply(sound.Samples, size: 1.4f, decay: 0.82f, wet: 0.45f);
-        return sound.Normalize(0.98f).FadeOut(0.3).ToClip(SoundNames.FoundYou);
+        return sound.Finish(SoundNames.FoundYou, peak: 0.98f, fadeOutSeconds: 0.3);
     }
 
     public static AudioClip WatcherFoundYou()
@@ -72,6 +73,6 @@ internal static class StingSounds
         }
 
         Reverb.Apply(sound.Samples, size: 1.2f, decay: 0.78f, wet: 0.4f);
-        return sound.Normalize(0.95f).FadeOut(0.2).ToClip(SoundNames.Bune3FoundYou);
+        return sound.Finish(SoundNames.Bune3FoundYou, peak: 0.95f, fadeOutSeconds: 0.2);
     }
 }

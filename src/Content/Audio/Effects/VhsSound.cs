@@ -20,7 +20,7 @@ internal static class VhsSound
         sound.Add(2.02, Foley.Strike(Mechanism, 0.1, 0.0006f, seed: 126), 0.6f);
         sound.Add(2.1, Foley.Strike(Mechanism, 0.1, 0.0004f, seed: 127), 0.3f);
         Reverb.Apply(sound.Samples, size: 0.5f, decay: 0.45f, wet: 0.15f);
-        return sound.Normalize(0.85f).FadeOut(0.05).ToClip(SoundNames.InsertVhs);
+        return sound.Finish(SoundNames.InsertVhs, peak: 0.85f, fadeOutSeconds: 0.05);
     }
 
     /// <summary>A small motor spinning up to speed, its gear whine above and brush noise on each turn.</summary>

@@ -46,7 +46,7 @@ internal static class HuntingMusic
             var low = droneFilter.LowPass((0.5f * grind) + (0.9f * pluck * Wave.Saw(loop.Phase(bass, t), loop.Step(bass))));
             var high = screechFilter.LowPass(Wave.Saw(loop.Phase(screech[0], t), loop.Step(screech[0])) + Wave.Saw(loop.Phase(screech[1], t), loop.Step(screech[1])));
             var tremble = (0.5f + (0.5f * Wave.Sine(loop.Phase(120, t)))) * (0.3f + (0.7f * Wave.Hump((float)loop.Phase(1, t), 0f, 1f)));
-            var dry = (0.5f * low) + (0.05f * high * tremble) + drums[t];
+            var dry = (0.35f * low) + (0.09f * high * tremble) + drums[t];
             return dry + (0.22f * room.Process(dry));
         }
 
@@ -59,7 +59,7 @@ internal static class HuntingMusic
         var ring = new float[loop.Length];
         var kick = Foley.Thud(0.4, 165f, 46f, 0.2f, seed: 401);
         var snare = Snare();
-        var hat = Foley.Strike([new(7400f, 0.02f, 1f), new(9800f, 0.015f, 0.8f), new(5600f, 0.02f, 0.5f)], 0.05, 0.012f, seed: 403);
+        var hat = Foley.Hiss(0.06, 7000f, 0.035f, seed: 403);
         var stab = Stab();
         Mode[] drum = [new(120f, 0.25f, 1f), new(260f, 0.15f, 0.5f)];
         for (var bar = 0; bar < Bars; bar++)
@@ -77,7 +77,7 @@ internal static class HuntingMusic
 
             for (var step = 0; step < 16; step++)
             {
-                loop.Place(ring, barStart + (step * Sixteenth), hat, step % 4 == 2 ? 0.12f : 0.06f);
+                loop.Place(ring, barStart + (step * Sixteenth), hat, step % 4 == 2 ? 0.2f : 0.1f);
             }
 
             if (bar % 2 == 0)

@@ -99,12 +99,28 @@ internal static class Foley
         return Normalized(output);
     }
 
+    /// <summary>A short burst of bright noise (a hi-hat, a scrape): high-passed, dying over the decay.</summary>
+    public static float[] Hiss(double seconds, float cutoffHz, float decay, uint seed)
+    {
+        var output = new float[SampleBuffer.ToSamples(seconds)];
+        var noise = new NoiseSource(seed);
+        var filter = new StateVariableFilter(cutoffHz, 0.8f);
+        for (var i = 0; i < output.Length; i++)
+        {
+            filter.Step(noise.Next());
+            output[i] = filter.High * Wave.Strike(SampleBuffer.ToSeconds(i), 0.0005f, decay);
+        }
+
+        return Normalized(output);
+    }
+
     /// <summary>Air pushed by cloth or paper: band-passed noise whose centre sweeps between two pitches, in a swell.</summary>
     public static float[] Swish(double seconds, float fromHz, float toHz, float resonance, uint seed)
     {
         var output = new float[SampleBuffer.ToSamples(seconds)];
         var noise = new NoiseSource(seed);
         var filter = new StateVariableFilter(fromHz, resonance);
+        var soften = new OnePole(Math.Max(fromHz, toHz) * 1.5f);
         var grain = new OnePole(40f);
         for (var i = 0; i < output.Length; i++)
         {
@@ -115,7 +131,7 @@ internal static class Foley
             }
 
             var flutter = 0.7f + (0.6f * MathF.Abs(grain.LowPass(noise.Next() * 4f)));
-            output[i] = filter.BandPass(noise.Next()) * flutter * Wave.Hump(t, 0f, 1f);
+            output[i] = soften.LowPass(filter.BandPass(noise.Next())) * flutter * Wave.Hump(t, 0f, 1f);
         }
 
         return Normalized(output);

@@ -68,16 +68,26 @@ internal sealed class SampleBuffer
         return samples;
     }
 
-    /// <summary>Ends in silence: a short fade over the last seconds so a one-shot never stops on a step.</summary>
-    public SampleBuffer FadeOut(double seconds)
+    /// <summary>
+    /// Makes the finished one-shot: scaled to its peak, opened over 2 ms and closed over the fade so it
+    /// neither starts nor stops on a step.
+    /// </summary>
+    public AudioClip Finish(string name, float peak, double fadeOutSeconds)
     {
-        var count = Math.Min(ToSamples(seconds), Samples.Length);
-        for (var i = 0; i < count; i++)
+        Normalize(peak);
+        var fadeIn = Math.Min(ToSamples(0.002), Samples.Length);
+        for (var i = 0; i < fadeIn; i++)
         {
-            Samples[Samples.Length - 1 - i] *= (float)i / count;
+            Samples[i] *= (float)i / fadeIn;
         }
 
-        return this;
+        var fadeOut = Math.Min(ToSamples(fadeOutSeconds), Samples.Length);
+        for (var i = 0; i < fadeOut; i++)
+        {
+            Samples[Samples.Length - 1 - i] *= (float)i / fadeOut;
+        }
+
+        return ToClip(name);
     }
 
     public AudioClip ToClip(string name) => new(name, Rate, Samples);
