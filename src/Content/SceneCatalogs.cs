@@ -1,3 +1,4 @@
+using NightSeal.Content.Audio;
 using NightSeal.Content.Scenes;
 using NightSeal.Content.Showcase;
 using NightSeal.Engine.Scene;
@@ -10,7 +11,11 @@ public static class SceneCatalogs
 {
     public static SceneCatalog Build() => new SceneCatalog()
         .Register(GlobalValues.INITIAL_CUTSCENE_GAME, "Opening", world => PlaceholderScene.Build(world, "Opening cutscene"))
-        .Register(GlobalValues.MAIN_MENU, "MainMenu", world => PlaceholderScene.Build(world, "Main menu"))
+        .Register(GlobalValues.MAIN_MENU, "MainMenu", world =>
+        {
+            PlaceholderScene.Build(world, "Main menu");
+            SceneAudio.Create(world);
+        })
         .Register(GlobalValues.GAME, "Game", GameSceneStub.Build)
         .Register(GlobalValues.GOOD_ENDING, "GoodEnding", world => EndingSceneStub.Build(world, "Good ending"))
         .Register(GlobalValues.STATUS_SCREEN, "Status", world => PlaceholderScene.Build(world, "Status screen"))

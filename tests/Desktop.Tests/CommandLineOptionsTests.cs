@@ -24,6 +24,17 @@ public class CommandLineOptionsTests
         Assert.Equal(("2", 5.5, "out/shot.png"), (options!.Scene, options.QuitAfterSeconds!.Value, options.ScreenshotPath));
     }
 
+    [Fact]
+    public void Dump_sounds_takes_a_folder_and_is_listed_in_the_usage()
+    {
+        var options = CommandLineOptions.Parse(["--scene", "1", "--dump-sounds", "out/sounds"], out var error);
+
+        Assert.Null(error);
+        Assert.Equal(("1", "out/sounds"), (options!.Scene, options.DumpSoundsDirectory));
+        Assert.Null(CommandLineOptions.Parse([], out _)!.DumpSoundsDirectory);
+        Assert.Contains("--dump-sounds DIR", CommandLineOptions.Usage, StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData("--bogus")]
     [InlineData("--scene")]
@@ -31,6 +42,8 @@ public class CommandLineOptionsTests
     [InlineData("--quit-after", "-1")]
     [InlineData("--quit-after", "NaN")]
     [InlineData("--screenshot")]
+    [InlineData("--dump-sounds")]
+    [InlineData("--dump-sounds", "--scene", "1")]
     [InlineData("--scene", "--quit-after", "3")]
     public void A_bad_option_is_refused_with_a_message(params string[] args)
     {

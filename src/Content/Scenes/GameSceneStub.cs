@@ -1,9 +1,10 @@
+using NightSeal.Content.Audio;
 using NightSeal.Engine.Scene;
 using NightSeal.Game.State;
 
 namespace NightSeal.Content.Scenes;
 
-/// <summary>The game scene until the house exists: its clock, pause and navigation.</summary>
+/// <summary>The game scene until the house exists: its clock, pause, navigation and sounds.</summary>
 public static class GameSceneStub
 {
     public static void Build(World world)
@@ -15,5 +16,6 @@ public static class GameSceneStub
         managers.AddComponent<StageParameters>();
         managers.AddComponent<Pause>();
         managers.AddComponent<SceneNavigator>();
+        SceneAudio.Create(world);
     }
 }
