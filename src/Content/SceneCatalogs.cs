@@ -20,5 +20,6 @@ public static class SceneCatalogs
         .Register(GlobalValues.GOOD_ENDING, "GoodEnding", world => EndingSceneStub.Build(world, "Good ending"))
         .Register(GlobalValues.STATUS_SCREEN, "Status", world => PlaceholderScene.Build(world, "Status screen"))
         .Register(GlobalValues.BAD_ENDING, "BadEnding", world => EndingSceneStub.Build(world, "Bad ending"))
-        .Register(RenderShowcaseScene.BuildIndex, RenderShowcaseScene.Name, RenderShowcaseScene.Build);
+        .Register(RenderShowcaseScene.BuildIndex, RenderShowcaseScene.Name, RenderShowcaseScene.Build)
+        .Register(UiShowcaseScene.BuildIndex, UiShowcaseScene.Name, UiShowcaseScene.Build);
 }

@@ -1,0 +1,68 @@
+using NightSeal.Engine.Rendering;
+using NightSeal.Engine.UI;
+
+namespace NightSeal.Content.Showcase;
+
+/// <summary>Small pictures painted for the interface showcase.</summary>
+internal static class ShowcaseSprites
+{
+    /// <summary>A vertical gradient from the top colour to the bottom one.</summary>
+    public static Sprite Gradient(string name, Color top, Color bottom, int width = 4, int height = 128) =>
+        Paint(name, width, height, (_, y) => Color.Lerp(top, bottom, y));
+
+    /// <summary>A soft-edged disc on a transparent ground.</summary>
+    public static Sprite Disc(string name, Color color, int size = 64) =>
+        Paint(name, size, size, (x, y) =>
+        {
+            var distance = MathF.Sqrt((x - 0.5f) * (x - 0.5f) + (y - 0.5f) * (y - 0.5f)) * 2;
+            return color.WithAlpha(color.A * Math.Clamp((1 - distance) * size / 4, 0, 1));
+        });
+
+    /// <summary>A tick mark, thick enough to read at small sizes.</summary>
+    public static Sprite Check(string name, Color color, int size = 48) =>
+        Paint(name, size, size, (x, y) =>
+        {
+            var distance = MathF.Min(DistanceToSegment(x, y, 0.15f, 0.5f, 0.4f, 0.78f), DistanceToSegment(x, y, 0.4f, 0.78f, 0.85f, 0.2f));
+            return color.WithAlpha(Math.Clamp((0.09f - distance) * size / 2, 0, 1));
+        });
+
+    /// <summary>A rectangle with a lighter border, for panels and slots.</summary>
+    /// <remarks>Paint it at the size it is shown, so the border keeps its width.</remarks>
+    public static Sprite Frame(string name, Color fill, Color border, int width, int height, int borderWidth = 2) =>
+        Paint(name, width, height, (x, y) =>
+        {
+            var px = (int)(x * width);
+            var py = (int)(y * height);
+            var onBorder = px < borderWidth || py < borderWidth || px >= width - borderWidth || py >= height - borderWidth;
+            return onBorder ? border : fill;
+        });
+
+    private static Sprite Paint(string name, int width, int height, Func<float, float, Color> paint)
+    {
+        var pixels = new byte[width * height * 4];
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                var color = paint((x + 0.5f) / width, (y + 0.5f) / height);
+                var i = (y * width + x) * 4;
+                pixels[i] = ToByte(color.R);
+                pixels[i + 1] = ToByte(color.G);
+                pixels[i + 2] = ToByte(color.B);
+                pixels[i + 3] = ToByte(color.A);
+            }
+        }
+
+        return new Sprite(name, width, height, pixels);
+    }
+
+    private static float DistanceToSegment(float x, float y, float ax, float ay, float bx, float by)
+    {
+        var (dx, dy) = (bx - ax, by - ay);
+        var t = Math.Clamp(((x - ax) * dx + (y - ay) * dy) / (dx * dx + dy * dy), 0, 1);
+        var (cx, cy) = (ax + t * dx - x, ay + t * dy - y);
+        return MathF.Sqrt(cx * cx + cy * cy);
+    }
+
+    private static byte ToByte(float value) => (byte)MathF.Round(Math.Clamp(value, 0, 1) * 255);
+}
