@@ -63,6 +63,9 @@ internal sealed class SpriteTextures : IDisposable
             };
             var texture = Raylib.LoadTextureFromImage(image);
             Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+
+            // Repeat wrapping would blend each edge with the opposite one.
+            Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
             return texture;
         }
     }

@@ -1,0 +1,121 @@
+using System.Numerics;
+using NightSeal.Desktop.UI;
+using NightSeal.Engine.Device;
+using NightSeal.Engine.Hosting;
+using NightSeal.Engine.Scene;
+using NightSeal.Engine.UI;
+using Raylib_cs;
+using EngineColor = NightSeal.Engine.Rendering.Color;
+using Image = NightSeal.Engine.UI.Image;
+
+namespace NightSeal.Desktop.Tests.UI;
+
+/// <summary>Draws canvases in a real window (a virtual display in CI) at half the reference size and reads the pixels back.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class UiRendererWindowTests
+{
+    private const int Width = 640;
+    private const int Height = 360;
+
+    [Fact]
+    public void Draws_images_sprites_group_opacity_and_accented_text_where_the_rectangles_say()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(Width, Height, "NightSeal UI test");
+        try
+        {
+            using var renderer = new UiRenderer(new FontLibrary());
+            var world = EngineWorld.Create(new WorldOptions { Device = new DeviceInfo { ScreenWidth = Width, ScreenHeight = Height } });
+            var canvas = world.CreateObject("Canvas");
+            canvas.AddComponent(new Canvas());
+            Element(world, canvas, new Vector2(100, 100), new Vector2(200, 100)).AddComponent(new Image { Color = EngineColor.Red });
+            var faded = Element(world, canvas, new Vector2(400, 100), new Vector2(200, 100));
+            faded.AddComponent(new CanvasGroup { Alpha = 0.5f });
+            faded.AddComponent(new Image());
+            var halves = new Sprite("Halves", 2, 1, [0, 255, 0, 255, 0, 0, 255, 255]);
+            Element(world, canvas, new Vector2(700, 100), new Vector2(200, 100)).AddComponent(new Image { Sprite = halves });
+            Element(world, canvas, new Vector2(100, 400), new Vector2(600, 120)).AddComponent(new TextLabel { Text = "FÁCIL ÇÃO", FontSize = 80 });
+
+            var pixels = Render(world, renderer);
+
+            Assert.Equal((255, 0, 0), Rgb(Pixel(pixels, 100, 75)));
+            Assert.Equal((0, 0, 0), Rgb(Pixel(pixels, 100, 45))); // just above the red rectangle (top at 50 pixels)
+            Assert.InRange(Pixel(pixels, 250, 75).R, 120, 135);
+            Assert.Equal((0, 255, 0), Rgb(Pixel(pixels, 360, 75)));
+            Assert.Equal((0, 0, 255), Rgb(Pixel(pixels, 440, 75)));
+
+            var inked = Enumerable.Range(50, 300).Sum(x => Enumerable.Range(200, 60).Count(y => Pixel(pixels, x, y).R > 128));
+            Assert.True(inked > 300, $"only {inked} lit pixels in the label");
+            Assert.Equal((0, 0, 0), Rgb(Pixel(pixels, 60, 205)));
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    [Fact]
+    public void The_system_font_loads_the_portuguese_letters_and_typographic_marks()
+    {
+        Assert.NotNull(FontLibrary.FindFontFile());
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(Width, Height, "NightSeal font test");
+        try
+        {
+            using var fonts = new FontLibrary();
+            var font = fonts.Get(40);
+            Assert.NotNull(fonts.FontFile);
+            foreach (var letter in "ÁÂÃÇÉÊÍÓÔÕÚáâãçéêíóôõú—…")
+            {
+                Assert.Equal(letter, GlyphFor(font, letter));
+            }
+
+            Assert.True(fonts.Measure("Você", 40).X > fonts.Measure("Voc", 40).X);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    /// <summary>The letter the font draws for this one; a missing letter comes back as the fallback glyph.</summary>
+    private static int GlyphFor(Font font, char letter) => Raylib.GetGlyphInfo(font, letter).Value;
+
+    private static SceneObject Element(World world, SceneObject parent, Vector2 topLeft, Vector2 size)
+    {
+        var element = world.CreateObject("Element", parent);
+        element.AddComponent(RectTransform.Pinned(Anchors.TopLeft, topLeft, size));
+        return element;
+    }
+
+    private static Raylib_cs.Color[] Render(World world, UiRenderer renderer)
+    {
+        world.Step(1f / 60f);
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        renderer.Draw(world);
+        Raylib.EndDrawing();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            var pixels = new Raylib_cs.Color[Width * Height];
+            for (var y = 0; y < Height; y++)
+            {
+                for (var x = 0; x < Width; x++)
+                {
+                    pixels[y * Width + x] = Raylib.GetImageColor(image, x, y);
+                }
+            }
+
+            return pixels;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    private static Raylib_cs.Color Pixel(Raylib_cs.Color[] pixels, int x, int y) => pixels[y * Width + x];
+
+    private static (int, int, int) Rgb(Raylib_cs.Color color) => (color.R, color.G, color.B);
+}
