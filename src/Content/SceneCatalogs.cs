@@ -1,3 +1,4 @@
+using NightSeal.Content.Ads;
 using NightSeal.Content.Audio;
 using NightSeal.Content.Scenes;
 using NightSeal.Content.Showcase;
@@ -21,5 +22,6 @@ public static class SceneCatalogs
         .Register(GlobalValues.STATUS_SCREEN, "Status", world => PlaceholderScene.Build(world, "Status screen"))
         .Register(GlobalValues.BAD_ENDING, "BadEnding", world => EndingSceneStub.Build(world, "Bad ending"))
         .Register(RenderShowcaseScene.BuildIndex, RenderShowcaseScene.Name, RenderShowcaseScene.Build)
-        .Register(UiShowcaseScene.BuildIndex, UiShowcaseScene.Name, UiShowcaseScene.Build);
+        .Register(UiShowcaseScene.BuildIndex, UiShowcaseScene.Name, UiShowcaseScene.Build)
+        .Register(AdShowcase.BuildIndex, AdShowcase.Name, AdShowcase.Build);
 }

@@ -72,11 +72,16 @@ internal sealed class DesktopHost : IDisposable
         Raylib.CloseWindow();
     }
 
-    private static List<IHostLayer> CreateLayers() => new()
+    private static List<IHostLayer> CreateLayers()
     {
-        new Rendering.SceneRenderer(),
-        new UI.UiRenderer(new UI.FontLibrary()),
-    };
+        var fonts = new UI.FontLibrary();
+        return
+        [
+            new Rendering.SceneRenderer(),
+            new UI.UiRenderer(fonts),
+            new Ads.AdOverlay(fonts), // last: advertisements cover everything
+        ];
+    }
 
     /// <summary>Saves what the window shows now. The back buffer still holds the last frame drawn.</summary>
     private void SaveScreenshot(string path)

@@ -25,7 +25,7 @@ public readonly record struct AdLayout(int ScreenWidth, int ScreenHeight)
     public const float ReferenceHeight = 720;
 
     /// <summary>The close (or skip) control, top right.</summary>
-    public static readonly RectangleF ReferenceCloseButton = new(1280 - 24 - 220, 24, 220, 64);
+    public static readonly RectangleF ReferenceCloseButton = new(1280 - 24 - 260, 24, 260, 64);
 
     /// <summary>The advertisement itself; a click here counts as a click on the ad.</summary>
     public static readonly RectangleF ReferenceAdArea = new(190, 112, 900, 500);

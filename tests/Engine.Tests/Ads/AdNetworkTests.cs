@@ -221,7 +221,7 @@ public class AdNetworkTests
         Assert.Equal(width / 2f, banner.Bounds.X + banner.Bounds.Width / 2, 3);
         var close = _network.Screen!.CloseButton;
         Assert.InRange(close.Right, 0, width);
-        Assert.Equal(220 * scale, close.Width, 3);
+        Assert.Equal(260 * scale, close.Width, 3);
 
         _host.Click(Centre(_network.Screen.AdArea));
         _host.RunFor(5);
