@@ -137,9 +137,9 @@ public sealed class NavGrid
     }
 
     /// <summary>
-    /// The cell nearest to a point, searched in growing rings of columns. Surfaces a little below the point
-    /// (a body's centre stands about half a body above its floor) count as under it; surfaces above it count
-    /// double, so a point in a room keeps to that room's floor rather than to the floor overhead.
+    /// The cell nearest to a point, searched in growing rings of columns. A surface up to a body's height below
+    /// the point counts as right under it, and one above it counts four times as far, so a point anywhere in a
+    /// room keeps to that room's floor rather than to the floor overhead.
     /// </summary>
     internal int FindNearest(Vector3 point)
     {
@@ -316,7 +316,7 @@ public sealed class NavGrid
         var outX = MathF.Max(0, MathF.Abs(point.X - center.X) - half);
         var outZ = MathF.Max(0, MathF.Abs(point.Z - center.Z) - half);
         var rise = point.Y - center.Y;
-        var vertical = rise >= 0 ? MathF.Max(0, rise - (Settings.AgentHeight * 0.5f)) : -2f * rise;
+        var vertical = rise >= 0 ? MathF.Max(0, rise - Settings.AgentHeight) : -4f * rise;
         return (outX * outX) + (outZ * outZ) + (vertical * vertical);
     }
 }

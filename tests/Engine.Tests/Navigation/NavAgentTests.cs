@@ -58,6 +58,18 @@ public class NavAgentTests
     }
 
     [Fact]
+    public void A_destination_set_in_an_update_has_its_path_by_the_next_update()
+    {
+        var agent = _scene.Agent(HousePlan.GroundEast);
+        var patrol = agent.SceneObject.AddComponent(new Patrol(agent, HousePlan.GroundEast + new Vector3(0, 0, 2f)));
+
+        _scene.Host.Frame(2);
+
+        Assert.Equal([false, true, false], patrol.PendingSeen);
+        Assert.True(patrol.RemainingSeen[2] is > 1.9f and < 2f, $"remaining {patrol.RemainingSeen[2]}");
+    }
+
+    [Fact]
     public void Setting_the_destination_again_every_frame_keeps_the_agent_walking()
     {
         var agent = _scene.Agent(HousePlan.GroundEast, speed: 2f);
@@ -257,5 +269,25 @@ public class NavAgentTests
 
         agent.IsStopped = false;
         Assert.True(_scene.WalkToEnd(agent, 5f));
+    }
+
+    /// <summary>Sends its agent off in its first update and notes what the agent reports at the start of each update.</summary>
+    private sealed class Patrol(NavAgent agent, Vector3 point) : Engine.Scene.Component
+    {
+        public List<bool> PendingSeen { get; } = new();
+
+        public List<float> RemainingSeen { get; } = new();
+
+        protected override void Update()
+        {
+            PendingSeen.Add(agent.PathPending);
+            RemainingSeen.Add(agent.RemainingDistance);
+            if (PendingSeen.Count == 1)
+            {
+                agent.Destination = point;
+                PendingSeen.Add(agent.PathPending);
+                RemainingSeen.Add(agent.RemainingDistance);
+            }
+        }
     }
 }
