@@ -79,6 +79,7 @@ internal sealed class DesktopHost : IDisposable
         [
             new Rendering.SceneRenderer(),
             new UI.UiRenderer(fonts),
+            new Audio.AudioOutput(),
             new Ads.AdOverlay(fonts), // last: advertisements cover everything
         ];
     }
