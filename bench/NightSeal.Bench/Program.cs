@@ -1,3 +1,10 @@
 using BenchmarkDotNet.Running;
+using NightSeal.Bench.Rendering;
 
-BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+if (args is ["render", .. var rest])
+{
+    return RenderDriver.Run(rest);
+}
+
+BenchmarkSwitcher.FromAssembly(typeof(RenderDriver).Assembly).Run(args);
+return 0;

@@ -97,7 +97,9 @@ internal sealed class LitShader : IDisposable
                     float lambert = max(dot(n, l), 0.0);
                     diffuse += color * lambert * fade;
                     vec3 h = normalize(l + toEye);
-                    sheen += color * pow(max(dot(n, h), 0.0), 24.0) * 0.12 * fade * step(0.0001, lambert);
+                    float s2 = max(dot(n, h), 0.0);
+                    s2 *= s2; s2 *= s2; s2 *= s2;
+                    sheen += color * (s2 * s2 * s2) * 0.12 * fade * step(0.0001, lambert);
                 }
                 lit = albedo * diffuse + sheen;
                 float dist = length(viewPos - fragPosition);
@@ -105,7 +107,7 @@ internal sealed class LitShader : IDisposable
                 lit = mix(toLinear(fogColor), lit, clamp(fog, 0.0, 1.0));
             }
             vec3 display = toDisplay(lit);
-            float dither = fract(sin(dot(gl_FragCoord.xy, vec2(12.9898, 78.233))) * 43758.5453) - 0.5;
+            float dither = fract(52.9829189 * fract(dot(gl_FragCoord.xy, vec2(0.06711056, 0.00583715)))) - 0.5;
             finalColor = vec4(display + dither / 255.0, texel.a);
         }
         """;

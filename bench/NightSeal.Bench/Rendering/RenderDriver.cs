@@ -1,0 +1,79 @@
+using System.Diagnostics;
+using System.Globalization;
+using NightSeal.Content;
+using NightSeal.Desktop.Rendering;
+using NightSeal.Engine.Rendering;
+using Raylib_cs;
+
+namespace NightSeal.Bench.Rendering;
+
+/// <summary>
+/// Measures how fast a scene draws in a real window with no frame cap: `render [scene] [seconds]`.
+/// Prints frames per second and the draw calls of a frame, with and without the CRT pass.
+/// Frame rates under a virtual display with software OpenGL swing by about a fifth between runs.
+/// </summary>
+internal static class RenderDriver
+{
+    public static int Run(string[] args)
+    {
+        var sceneName = args.Length > 0 ? args[0] : "RenderShowcase";
+        var seconds = args.Length > 1 ? double.Parse(args[1], CultureInfo.InvariantCulture) : 5.0;
+        var world = GameWorld.Create(seed: 1);
+        if (GameWorld.ResolveScene(world.Catalog, sceneName) is not { } scene)
+        {
+            Console.Error.WriteLine($"No scene '{sceneName}'.");
+            return 2;
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(1280, 720, "NightSeal render benchmark");
+        Raylib.SetTargetFPS(0);
+        try
+        {
+            using var renderer = new SceneRenderer();
+            world.LoadSceneNow(scene);
+            Measure(world, renderer, seconds, "with CRT");
+            foreach (var effect in world.FindComponents<CrtEffect>())
+            {
+                effect.Enabled = false;
+            }
+
+            Measure(world, renderer, seconds, "without CRT");
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+
+        return 0;
+    }
+
+    private static void Measure(NightSeal.Engine.Scene.World world, SceneRenderer renderer, double seconds, string label)
+    {
+        for (var i = 0; i < 30; i++)
+        {
+            Frame(world, renderer);
+        }
+
+        var clock = Stopwatch.StartNew();
+        var frames = 0;
+        while (clock.Elapsed.TotalSeconds < seconds)
+        {
+            Frame(world, renderer);
+            frames++;
+        }
+
+        var stats = renderer.LastFrame;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{label}: {frames / clock.Elapsed.TotalSeconds:F1} fps over {frames} frames; {stats.DrawCalls} draw calls ({stats.StaticMeshes} static meshes, {stats.DynamicDrawn} moving shapes drawn, {stats.DynamicCulled} culled), {stats.Lights} lights"));
+    }
+
+    private static void Frame(NightSeal.Engine.Scene.World world, SceneRenderer renderer)
+    {
+        world.Step(Raylib.GetFrameTime());
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        renderer.Draw(world);
+        Raylib.EndDrawing();
+    }
+}
