@@ -1,38 +1,56 @@
+using System.Numerics;
 using NightSeal.Content.Scenes;
-using NightSeal.Engine.Input;
+using NightSeal.Content.Showcase;
+using NightSeal.Engine.Rendering;
 using NightSeal.Engine.Scene;
 using NightSeal.Engine.UI;
 using NightSeal.Game.Ads;
 
 namespace NightSeal.Content.Ads;
 
-/// <summary>A scene for looking at the advertisements: the banner shows by itself, I opens an interstitial, R a rewarded ad.</summary>
+/// <summary>
+/// A scene for looking at the advertisements: the banner shows by itself at the bottom, two buttons
+/// open an interstitial and a rewarded ad the way the menus and the game-over screen do, and a line
+/// says what the last ad did.
+/// </summary>
 public static class AdShowcase
 {
     public const int BuildIndex = 20;
     public const string Name = "AdShowcase";
+    public const string InterstitialButton = "ShowInterstitial";
+    public const string RewardedButton = "ShowRewarded";
+    public const string RewardedText = "Reward granted.";
+
+    private static readonly Color Ink = new(0.95f, 0.92f, 0.85f);
+    private static readonly Color Border = new(0.84f, 0.67f, 0.33f);
 
     public static void Build(World world)
     {
         PersistentObjects.Ensure(world);
         var canvas = world.CreateObject("Canvas");
-        world.CreateObject("Help", canvas).AddComponent(new TextLabel { Text = "I: interstitial   R: rewarded ad" });
-        world.CreateObject("AdKeys").AddComponent<AdShowcaseKeys>();
-    }
-}
+        canvas.AddComponent(new Canvas());
+        Label(world, canvas, "Title", RectTransform.Pinned(Anchors.Top, new Vector2(0, 60), new Vector2(1200, 60)), "Advertisements", 44);
+        var status = Label(world, canvas, "Status", RectTransform.Pinned(Anchors.Center, new Vector2(0, 90), new Vector2(1000, 44)), "The banner loads by itself.", 28);
 
-/// <summary>Opens a full-screen ad on a key press, the way the menus do.</summary>
-public sealed class AdShowcaseKeys : Component
-{
-    protected override void Update()
+        var interstitial = CaptionedButton(world, canvas, InterstitialButton, new Vector2(-190, -20), "Show interstitial");
+        interstitial.Clicked.AddListener(() => AdmobInitiator.Instance.ShowInterstitial());
+        var rewarded = CaptionedButton(world, canvas, RewardedButton, new Vector2(190, -20), "Show rewarded ad");
+        rewarded.Clicked.AddListener(() => world.FindComponent<AdMobRewarded>()!.ShowAd(() => status.Text = RewardedText));
+    }
+
+    private static Button CaptionedButton(World world, SceneObject canvas, string name, Vector2 position, string caption)
     {
-        if (World.Input.KeyPressed(Key.I))
-        {
-            AdmobInitiator.Instance.ShowInterstitial();
-        }
-        else if (World.Input.KeyPressed(Key.R))
-        {
-            World.FindComponent<AdMobRewarded>()!.ShowAd(() => World.Log.Info("The showcase got its reward."));
-        }
+        var element = world.CreateObject(name, canvas);
+        element.AddComponent(RectTransform.Pinned(Anchors.Center, position, new Vector2(340, 72)));
+        element.AddComponent(new Image { Sprite = ShowcaseSprites.Frame(name, new Color(0.23f, 0.05f, 0.07f), Border, 340, 72) });
+        Label(world, element, "Caption", RectTransform.Stretched(), caption, 30);
+        return element.AddComponent(new Button());
+    }
+
+    private static TextLabel Label(World world, SceneObject parent, string name, RectTransform rect, string text, float size)
+    {
+        var element = world.CreateObject(name, parent);
+        element.AddComponent(rect);
+        return element.AddComponent(new TextLabel { Text = text, FontSize = size, Color = Ink });
     }
 }
