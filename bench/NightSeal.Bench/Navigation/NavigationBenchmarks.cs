@@ -9,7 +9,7 @@ using NightSeal.Engine.Tests.Navigation;
 namespace NightSeal.Bench.Navigation;
 
 /// <summary>
-/// Paths and agent steps in the 14 m × 14 m two-floor house: a path from the ground floor to the far side
+/// The 14 m × 14 m two-floor house: baking its walkable area, a path from the ground floor to the far side
 /// of the upper floor, and one frame of ten agents patrolling both floors (each gets a new patrol point
 /// when it arrives, so the frame sometimes includes a path search, as in play), alone and followed by the
 /// physics step with the agents' trigger volumes and the player.
@@ -54,6 +54,9 @@ public class NavigationBenchmarks
         _navigation.Bake();
         _world.Step(FrameTime);
     }
+
+    [Benchmark]
+    public int BakeHouse() => _navigation.Bake().CellCount;
 
     [Benchmark]
     public bool PathBetweenFloors() => _navigation.FindPath(HousePlan.GroundWest, HousePlan.UpperNorthWest, _corners);
