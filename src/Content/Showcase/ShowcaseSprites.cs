@@ -1,3 +1,4 @@
+using NightSeal.Content.Textures;
 using NightSeal.Engine.Rendering;
 using NightSeal.Engine.UI;
 
@@ -37,24 +38,8 @@ internal static class ShowcaseSprites
             return onBorder ? border : fill;
         });
 
-    private static Sprite Paint(string name, int width, int height, Func<float, float, Color> paint)
-    {
-        var pixels = new byte[width * height * 4];
-        for (var y = 0; y < height; y++)
-        {
-            for (var x = 0; x < width; x++)
-            {
-                var color = paint((x + 0.5f) / width, (y + 0.5f) / height);
-                var i = (y * width + x) * 4;
-                pixels[i] = ToByte(color.R);
-                pixels[i + 1] = ToByte(color.G);
-                pixels[i + 2] = ToByte(color.B);
-                pixels[i + 3] = ToByte(color.A);
-            }
-        }
-
-        return new Sprite(name, width, height, pixels);
-    }
+    private static Sprite Paint(string name, int width, int height, Func<float, float, Color> paint) =>
+        new(new TexturePainter(width, height, seed: 0).Fill(paint).ToTexture(name));
 
     private static float DistanceToSegment(float x, float y, float ax, float ay, float bx, float by)
     {
@@ -63,6 +48,4 @@ internal static class ShowcaseSprites
         var (cx, cy) = (ax + t * dx - x, ay + t * dy - y);
         return MathF.Sqrt(cx * cx + cy * cy);
     }
-
-    private static byte ToByte(float value) => (byte)MathF.Round(Math.Clamp(value, 0, 1) * 255);
 }

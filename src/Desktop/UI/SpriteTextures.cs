@@ -1,30 +1,31 @@
 using NightSeal.Engine.UI;
 using Raylib_cs;
+using EngineTexture = NightSeal.Engine.Rendering.Texture;
 using RlImage = Raylib_cs.Image;
 
 namespace NightSeal.Desktop.UI;
 
 /// <summary>
-/// GPU textures for sprites, made the first time a sprite is drawn. A texture not drawn for
+/// GPU textures for sprites, made the first time a sprite is drawn, smooth and clamped at the edges. A texture not drawn for
 /// <see cref="IdleFramesBeforeUnload"/> frames is unloaded, so sprites of scenes left behind do not pile up.
 /// </summary>
 internal sealed class SpriteTextures : IDisposable
 {
     public const int IdleFramesBeforeUnload = 600;
 
-    private readonly Dictionary<Sprite, (Texture2D Texture, long LastUsed)> _textures = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<EngineTexture, (Texture2D Texture, long LastUsed)> _textures = new(ReferenceEqualityComparer.Instance);
     private long _frame;
 
     public int Count => _textures.Count;
 
     public Texture2D Get(Sprite sprite)
     {
-        if (!_textures.TryGetValue(sprite, out var entry))
+        if (!_textures.TryGetValue(sprite.Texture, out var entry))
         {
-            entry = (Upload(sprite), _frame);
+            entry = (Upload(sprite.Texture), _frame);
         }
 
-        _textures[sprite] = (entry.Texture, _frame);
+        _textures[sprite.Texture] = (entry.Texture, _frame);
         return entry.Texture;
     }
 
@@ -32,10 +33,10 @@ internal sealed class SpriteTextures : IDisposable
     public void EndFrame()
     {
         _frame++;
-        foreach (var (sprite, entry) in _textures.Where(e => _frame - e.Value.LastUsed > IdleFramesBeforeUnload).ToList())
+        foreach (var (texture, entry) in _textures.Where(e => _frame - e.Value.LastUsed > IdleFramesBeforeUnload).ToList())
         {
             Raylib.UnloadTexture(entry.Texture);
-            _textures.Remove(sprite);
+            _textures.Remove(texture);
         }
     }
 
@@ -49,15 +50,15 @@ internal sealed class SpriteTextures : IDisposable
         _textures.Clear();
     }
 
-    private static unsafe Texture2D Upload(Sprite sprite)
+    private static unsafe Texture2D Upload(EngineTexture picture)
     {
-        fixed (byte* pixels = sprite.Pixels)
+        fixed (byte* pixels = picture.Pixels)
         {
             var image = new RlImage
             {
                 Data = pixels,
-                Width = sprite.Width,
-                Height = sprite.Height,
+                Width = picture.Width,
+                Height = picture.Height,
                 Mipmaps = 1,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };

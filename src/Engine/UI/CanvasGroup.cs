@@ -27,9 +27,10 @@ public sealed class CanvasGroup : Component
     {
         for (var current = target; current is not null; current = current.Transform.Parent?.SceneObject)
         {
-            foreach (var group in current.GetComponents<CanvasGroup>())
+            var components = current.Components;
+            for (var i = 0; i < components.Count; i++)
             {
-                if (group.Enabled && !group.Interactable)
+                if (components[i] is CanvasGroup { Enabled: true, Interactable: false })
                 {
                     return false;
                 }
@@ -45,9 +46,10 @@ public sealed class CanvasGroup : Component
         var alpha = 1f;
         for (var current = target; current is not null; current = current.Transform.Parent?.SceneObject)
         {
-            foreach (var group in current.GetComponents<CanvasGroup>())
+            var components = current.Components;
+            for (var i = 0; i < components.Count; i++)
             {
-                if (group.Enabled)
+                if (components[i] is CanvasGroup { Enabled: true } group)
                 {
                     alpha *= group.Alpha;
                 }

@@ -83,9 +83,10 @@ internal sealed class PointerRouter
 
         for (var current = element.Graphic.SceneObject; current is not null; current = current.Transform.Parent?.SceneObject)
         {
-            foreach (var component in current.Components)
+            var components = current.Components;
+            for (var i = 0; i < components.Count; i++)
             {
-                if (component is T match && component.IsActiveAndEnabled)
+                if (components[i] is T match && components[i].IsActiveAndEnabled)
                 {
                     return match;
                 }

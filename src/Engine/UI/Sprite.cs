@@ -1,33 +1,29 @@
+using NightSeal.Engine.Rendering;
+
 namespace NightSeal.Engine.UI;
 
-/// <summary>A picture for images: straight RGBA bytes, row by row from the top left. Immutable once made.</summary>
+/// <summary>A picture for images: a texture shown whole, stretched over the image's rectangle.</summary>
 public sealed class Sprite
 {
-    private readonly byte[] _pixels;
-
-    public Sprite(string name, int width, int height, byte[] rgba)
+    public Sprite(Texture texture)
     {
-        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
-        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
-        ArgumentNullException.ThrowIfNull(rgba);
-        if (rgba.Length != width * height * 4)
-        {
-            throw new ArgumentException($"A {width}×{height} sprite needs {width * height * 4} bytes, not {rgba.Length}.", nameof(rgba));
-        }
-
-        Name = name;
-        Width = width;
-        Height = height;
-        _pixels = (byte[])rgba.Clone();
+        ArgumentNullException.ThrowIfNull(texture);
+        Texture = texture;
     }
 
-    public string Name { get; }
+    /// <summary>A sprite of its own texture: straight RGBA bytes, row by row from the top left.</summary>
+    public Sprite(string name, int width, int height, byte[] rgba)
+        : this(new Texture(name, width, height, rgba))
+    {
+    }
 
-    public int Width { get; }
+    public Texture Texture { get; }
 
-    public int Height { get; }
+    public string Name => Texture.Name;
 
-    public ReadOnlySpan<byte> Pixels => _pixels;
+    public int Width => Texture.Width;
+
+    public int Height => Texture.Height;
 
     public override string ToString() => Name;
 }

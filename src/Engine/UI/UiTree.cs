@@ -34,27 +34,35 @@ public static class UiTree
             return;
         }
 
-        foreach (var group in target.GetComponents<CanvasGroup>())
+        var components = target.Components;
+        RectTransform? rectTransform = null;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (group.Enabled)
+            switch (components[i])
             {
-                branch = new Branch(branch.Alpha * group.Alpha, branch.BlocksRaycasts && group.BlocksRaycasts);
+                case CanvasGroup { Enabled: true } group:
+                    branch = new Branch(branch.Alpha * group.Alpha, branch.BlocksRaycasts && group.BlocksRaycasts);
+                    break;
+                case RectTransform rect:
+                    rectTransform ??= rect;
+                    break;
             }
         }
 
-        var rect = isRoot ? canvas.Rect : target.GetComponent<RectTransform>()?.Place(parentRect) ?? parentRect;
-        foreach (var graphic in target.GetComponents<Graphic>())
+        var placed = isRoot ? canvas.Rect : rectTransform?.Place(parentRect) ?? parentRect;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (graphic.Enabled)
+            if (components[i] is Graphic { Enabled: true } graphic)
             {
                 var tint = graphic.TintSource?.CurrentTint ?? Color.White;
-                into.Add(new UiElement(graphic, canvas, rect, Tinted(graphic.Color, tint, branch.Alpha), ScreenRotation(target), branch.BlocksRaycasts));
+                into.Add(new UiElement(graphic, canvas, placed, Tinted(graphic.Color, tint, branch.Alpha), ScreenRotation(target), branch.BlocksRaycasts));
             }
         }
 
-        foreach (var child in target.Transform.Children)
+        var children = target.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            Visit(child.SceneObject, canvas, rect, branch, into, isRoot: false);
+            Visit(children[i].SceneObject, canvas, placed, branch, into, isRoot: false);
         }
     }
 
