@@ -1,0 +1,89 @@
+using System.Numerics;
+using NightSeal.Engine.Scene;
+using NightSeal.Engine.UI;
+using NightSeal.Game.State;
+
+namespace NightSeal.Game.Enemies;
+
+/// <summary>
+/// The escape from the captor: the captor's view and a capture screen whose scratch button jumps
+/// around after every tap; the eleventh tap frees the player.
+/// </summary>
+public sealed class CapturePlayerSystem : Component
+{
+    public const int TapsToFree = 10;
+
+    public static CapturePlayerSystem Instance = null!;
+
+    public AudioManager audioManager = null!;
+    public int numberOfTapsToFree = TapsToFree;
+    public string[] soundList = ["Monster", "Monster", "Monster"];
+    public SceneObject bune2Camera = null!;
+    public RectTransform canvasRect = null!;
+    public SceneObject[] gameplayUI = [];
+    public SceneObject capturePlayerUI = null!;
+    public SceneObject scratchMonsterButton = null!;
+
+    protected override void Start()
+    {
+        Instance = this;
+        if (scratchMonsterButton?.GetComponent<Button>() is { } button)
+        {
+            button.Clicked.RemoveAllListeners();
+            button.Clicked.AddListener(ScratchMonster);
+        }
+    }
+
+    public void CapturePlayer()
+    {
+        ChangeMenu(true);
+        bune2Camera.SetActive(true);
+        Bune2.Instance.HoldingPlayer();
+    }
+
+    public void ScratchMonster()
+    {
+        if (numberOfTapsToFree <= 0)
+        {
+            FreePlayer();
+            return;
+        }
+
+        numberOfTapsToFree--;
+        audioManager.PlayEffect(soundList[World.Random.Next(0, soundList.Length)]);
+        SpawnScratchButton();
+    }
+
+    public void SpawnScratchButton()
+    {
+        var size = canvasRect.Size;
+        var x = (World.Random.NextSingle() - 0.5f) * size.X;
+        var y = (World.Random.NextSingle() - 0.5f) * size.Y;
+        scratchMonsterButton.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(x, y);
+    }
+
+    public void FreePlayer()
+    {
+        ChangeMenu(false);
+        bune2Camera.SetActive(false);
+        StartSequence(Bune2.Instance.AfterCapture());
+        numberOfTapsToFree = TapsToFree;
+    }
+
+    public void ChangeMenu(bool activateCaptureMenu)
+    {
+        foreach (var menu in gameplayUI)
+        {
+            menu.SetActive(!activateCaptureMenu);
+        }
+
+        capturePlayerUI.SetActive(activateCaptureMenu);
+    }
+
+    /// <summary>The hunter caught a held player: close the capture view; the taps left stay as they are.</summary>
+    public void PlayerCapturedByBune1()
+    {
+        bune2Camera.SetActive(false);
+        capturePlayerUI.SetActive(false);
+    }
+}
