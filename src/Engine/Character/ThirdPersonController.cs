@@ -1,0 +1,120 @@
+using System.Numerics;
+using NightSeal.Engine.Input;
+using NightSeal.Engine.Physics;
+using NightSeal.Engine.Scene;
+
+namespace NightSeal.Engine.Character;
+
+/// <summary>
+/// Walks a character with WASD (or an on-screen stick) relative to where its camera looks, and turns
+/// the camera with the look axes. The camera sits on a pivot at head height and pulls in when a wall
+/// stands between it and the character.
+/// </summary>
+public sealed class ThirdPersonController : Component
+{
+    /// <summary>Degrees turned per unit of look axis at sensitivity 1.</summary>
+    public const float DegreesPerAxisUnit = 2f;
+    private const float PitchLimit = 70f;
+    private const float CameraClearance = 0.2f;
+
+    public float WalkSpeed { get; set; } = 2.2f;
+
+    public float RunSpeed { get; set; } = 3.6f;
+
+    public float HorizontalSensitivity { get; set; } = 1f;
+
+    public float VerticalSensitivity { get; set; } = 1f;
+
+    /// <summary>While set the look axes do not turn the camera (menus, letters, touch drags on the UI).</summary>
+    public bool LookLocked { get; set; }
+
+    /// <summary>The object the camera orbits, a child of the character at head height.</summary>
+    public SceneObject? CameraPivot { get; set; }
+
+    /// <summary>The camera object, a child of the pivot; its local position is where it wants to be.</summary>
+    public SceneObject? CameraObject { get; set; }
+
+    /// <summary>What blocks the camera when it pulls in; leave the character's own layer out.</summary>
+    public LayerMask CameraObstacles { get; set; } = LayerMask.AllButIgnoreRaycast;
+
+    /// <summary>Movement from an on-screen stick: x strafes, y walks forward; added to the keys.</summary>
+    public Vector2 StickInput { get; set; }
+
+    public float Yaw { get; set; }
+
+    public float Pitch { get; set; }
+
+    private Vector3 _cameraRest;
+    private CharacterMover? _mover;
+
+    protected override void Start()
+    {
+        _mover = SceneObject.GetComponent<CharacterMover>();
+        Yaw = Transform.EulerAngles.Y;
+        if (CameraObject is not null)
+        {
+            _cameraRest = CameraObject.Transform.LocalPosition;
+        }
+    }
+
+    protected override void Update()
+    {
+        var input = World.Input;
+        if (!LookLocked)
+        {
+            Yaw += input.Axis(InputState.CameraXAxis) * DegreesPerAxisUnit * HorizontalSensitivity;
+            Pitch = Math.Clamp(Pitch - input.Axis(InputState.CameraYAxis) * DegreesPerAxisUnit * VerticalSensitivity, -PitchLimit, PitchLimit);
+        }
+
+        Transform.Rotation = Euler.ToRotation(0, Yaw, 0);
+        if (CameraPivot is not null)
+        {
+            CameraPivot.Transform.LocalRotation = Euler.ToRotation(Pitch, 0, 0);
+        }
+
+        Walk(input);
+        PullCameraIn();
+    }
+
+    private void Walk(InputState input)
+    {
+        var move = StickInput;
+        move.Y += (input.KeyHeld(Key.W) ? 1 : 0) - (input.KeyHeld(Key.S) ? 1 : 0);
+        move.X += (input.KeyHeld(Key.D) ? 1 : 0) - (input.KeyHeld(Key.A) ? 1 : 0);
+        if (move.LengthSquared() > 1)
+        {
+            move = Vector2.Normalize(move);
+        }
+
+        var speed = input.KeyHeld(Key.LeftShift) ? RunSpeed : WalkSpeed;
+        var step = (Transform.Forward * move.Y + Transform.Right * move.X) * speed * World.Time.DeltaTime;
+        if (_mover is not null)
+        {
+            _mover.Move(step);
+        }
+        else
+        {
+            Transform.Position += step;
+        }
+    }
+
+    private void PullCameraIn()
+    {
+        if (CameraPivot is null || CameraObject is null || World.FindSystem<PhysicsWorld>() is not { } physics)
+        {
+            return;
+        }
+
+        var pivot = CameraPivot.Transform.Position;
+        var wanted = CameraPivot.Transform.TransformPoint(_cameraRest);
+        var offset = wanted - pivot;
+        var distance = offset.Length();
+        var local = _cameraRest;
+        if (distance > 1e-4f && physics.Raycast(pivot, offset / distance, distance, CameraObstacles, out var hit, includeTriggers: false))
+        {
+            local = _cameraRest * (Math.Max(hit.Distance - CameraClearance, 0.1f) / distance);
+        }
+
+        CameraObject.Transform.LocalPosition = local;
+    }
+}
