@@ -1,6 +1,7 @@
 using NightSeal.Content.Ads;
 using NightSeal.Content.Audio;
 using NightSeal.Content.Scenes;
+using NightSeal.Content.Scenes.Arena;
 using NightSeal.Content.Showcase;
 using NightSeal.Engine.Scene;
 using NightSeal.Game.State;
@@ -23,5 +24,6 @@ public static class SceneCatalogs
         .Register(GlobalValues.BAD_ENDING, "BadEnding", world => EndingSceneStub.Build(world, "Bad ending"))
         .Register(RenderShowcaseScene.BuildIndex, RenderShowcaseScene.Name, RenderShowcaseScene.Build)
         .Register(UiShowcaseScene.BuildIndex, UiShowcaseScene.Name, UiShowcaseScene.Build)
-        .Register(AdShowcase.BuildIndex, AdShowcase.Name, AdShowcase.Build);
+        .Register(AdShowcase.BuildIndex, AdShowcase.Name, AdShowcase.Build)
+        .Register(EnemyArenaScene.BuildIndex, EnemyArenaScene.Name, EnemyArenaScene.Build);
 }

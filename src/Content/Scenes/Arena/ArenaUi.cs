@@ -1,0 +1,97 @@
+using System.Numerics;
+using NightSeal.Content.Building;
+using NightSeal.Content.Showcase;
+using NightSeal.Content.Text;
+using NightSeal.Engine.Rendering;
+using NightSeal.Engine.Scene;
+using NightSeal.Engine.UI;
+
+namespace NightSeal.Content.Scenes.Arena;
+
+/// <summary>The arena's screens: the gameplay interface, the capture screen, the watcher's alert, and game over.</summary>
+internal sealed class ArenaUi
+{
+    private static readonly Color Blood = new(0.55f, 0.03f, 0.03f);
+
+    public ArenaUi(World world)
+    {
+        Canvas = UiParts.Canvas(world, "Canvas");
+        BuildGameplay(world);
+        BuildCaptureScreen(world);
+        BuildAlert(world);
+        BuildGameOver(world);
+    }
+
+    public SceneObject Canvas { get; }
+
+    public SceneObject Gameplay { get; private set; } = null!;
+
+    public TextLabel ClockLabel { get; private set; } = null!;
+
+    public SceneObject CaptureScreen { get; private set; } = null!;
+
+    public SceneObject ScratchButton { get; private set; } = null!;
+
+    public CanvasGroup WatcherAlert { get; private set; } = null!;
+
+    public SceneObject GameOverAnimation { get; private set; } = null!;
+
+    public SceneObject GameOverScreen { get; private set; } = null!;
+
+    public SceneObject TryAgainButton { get; private set; } = null!;
+
+    public Button MenuButton { get; private set; } = null!;
+
+    public TextLabel TriesLeftLabel { get; private set; } = null!;
+
+    public TextLabel TitleLabel { get; private set; } = null!;
+
+    private void BuildGameplay(World world)
+    {
+        Gameplay = world.CreateObject("GameplayUI", Canvas);
+        Gameplay.AddComponent(RectTransform.Stretched());
+        ClockLabel = UiParts.Label(world, Gameplay, "Clock", RectTransform.Pinned(Anchors.Top, new Vector2(0, 20), new Vector2(300, 56)), "00:00", 40);
+        var hint = UiParts.Label(world, Gameplay, "Hint", RectTransform.Pinned(Anchors.TopLeft, new Vector2(24, 24), new Vector2(700, 40)), TextTable.Get(world, "ArenaHint"), 22, new Color(0.8f, 0.8f, 0.8f, 0.8f));
+        hint.HorizontalAlignment = HorizontalAlignment.Left;
+    }
+
+    private void BuildCaptureScreen(World world)
+    {
+        CaptureScreen = world.CreateObject("CapturePlayerUI", Canvas);
+        CaptureScreen.AddComponent(RectTransform.Stretched());
+        UiParts.Panel(world, CaptureScreen, "Vignette", RectTransform.Stretched(), Color.White, ShowcaseSprites.Gradient("CaptureVignette", new Color(0.3f, 0, 0, 0.15f), new Color(0.35f, 0, 0, 0.7f)));
+        UiParts.Label(world, CaptureScreen, "Hint", RectTransform.Pinned(Anchors.Top, new Vector2(0, 60), new Vector2(900, 60)), TextTable.Get(world, "CaptureHint"), 40);
+        var scratch = UiParts.Button(world, CaptureScreen, "ScratchButton", UiParts.Centered(new Vector2(170, 170)), TextTable.Get(world, "Scratch"), Color.White, 28);
+        scratch.SceneObject.GetComponent<Image>()!.Sprite = ShowcaseSprites.Disc("ScratchClaw", new Color(0.75f, 0.1f, 0.08f));
+        ScratchButton = scratch.SceneObject;
+        CaptureScreen.SetActive(false);
+    }
+
+    private void BuildAlert(World world)
+    {
+        var alert = world.CreateObject("WatcherAlert", Canvas);
+        alert.AddComponent(RectTransform.Stretched());
+        WatcherAlert = alert.AddComponent(new CanvasGroup { Alpha = 0, BlocksRaycasts = false, Interactable = false });
+        var frame = UiParts.Panel(world, alert, "Frame", RectTransform.Stretched(), Color.White, ShowcaseSprites.Frame("AlertFrame", Color.Clear, new Color(0.8f, 0.85f, 1f, 0.8f), 320, 180, 6));
+        frame.GetComponent<Image>()!.RaycastTarget = false;
+        UiParts.Label(world, alert, "Text", RectTransform.Pinned(Anchors.Top, new Vector2(0, 110), new Vector2(800, 70)), TextTable.Get(world, "WatcherAlert"), 54, new Color(0.8f, 0.9f, 1f));
+    }
+
+    private void BuildGameOver(World world)
+    {
+        GameOverAnimation = world.CreateObject("GameOverAnimation", Canvas);
+        GameOverAnimation.AddComponent(RectTransform.Stretched());
+        UiParts.Panel(world, GameOverAnimation, "Blood", RectTransform.Stretched(), Color.White, ShowcaseSprites.Gradient("GameOverBlood", new Color(0.1f, 0, 0, 0.85f), Blood.WithAlpha(0.95f)));
+        UiParts.Label(world, GameOverAnimation, "Caption", UiParts.Centered(new Vector2(1000, 120)), TextTable.Get(world, "GameOverAnimation"), 80, new Color(1f, 0.85f, 0.8f));
+        GameOverAnimation.SetActive(false);
+
+        GameOverScreen = world.CreateObject("GameOverUI", Canvas);
+        GameOverScreen.AddComponent(RectTransform.Stretched());
+        UiParts.Panel(world, GameOverScreen, "Backdrop", RectTransform.Stretched(), new Color(0.02f, 0, 0, 0.92f));
+        TitleLabel = UiParts.Label(world, GameOverScreen, "Title", UiParts.Centered(new Vector2(1100, 110), new Vector2(0, -170)), TextTable.Get(world, "GameOverTitle"), 76, new Color(0.85f, 0.1f, 0.08f));
+        TriesLeftLabel = UiParts.Label(world, GameOverScreen, "TriesLeft", UiParts.Centered(new Vector2(900, 60), new Vector2(0, -60)), string.Empty, 38);
+        TryAgainButton = UiParts.Button(world, GameOverScreen, "TryAgain", UiParts.Centered(new Vector2(380, 80), new Vector2(0, 60)), TextTable.Get(world, "TryAgain"), Blood).SceneObject;
+        MenuButton = UiParts.Button(world, GameOverScreen, "MainMenu", UiParts.Centered(new Vector2(380, 70), new Vector2(0, 170)), TextTable.Get(world, "BackToMenu"), new Color(0.2f, 0.2f, 0.22f), 26);
+        GameOverScreen.SetActive(false);
+    }
+}

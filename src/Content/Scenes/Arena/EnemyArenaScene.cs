@@ -1,0 +1,113 @@
+using System.Numerics;
+using NightSeal.Content.Audio;
+using NightSeal.Engine.Rendering;
+using NightSeal.Engine.Scene;
+using NightSeal.Engine.UI;
+using NightSeal.Game.Enemies;
+using NightSeal.Game.Items;
+using NightSeal.Game.State;
+
+namespace NightSeal.Content.Scenes.Arena;
+
+/// <summary>What a test or a tool needs to reach in a built arena.</summary>
+public sealed record EnemyArena(
+    SceneObject Player,
+    SceneObject Hunter,
+    SceneObject Captor,
+    SceneObject Watcher,
+    GameOverManager GameOver,
+    CapturePlayerSystem Capture,
+    EnemyProximityAlert ProximityAlert,
+    CrtEffect Crt,
+    AudioManager Audio,
+    Pause Pause,
+    SceneObject CaptorCamera,
+    SceneObject GameplayUi);
+
+/// <summary>
+/// A small two-floor house with all three enemies awake: the hunter patrolling, the captor on its
+/// circuit in the hall, the watcher jumping between four places, with the capture and game-over
+/// screens working. The enemies' testing ground, and a scene to watch them in.
+/// </summary>
+public static class EnemyArenaScene
+{
+    public const int BuildIndex = 13;
+    public const string Name = "EnemyArena";
+
+    public static void Build(World world) => Create(world);
+
+    public static EnemyArena Create(World world)
+    {
+        PersistentObjects.Ensure(world);
+        ArenaHouse.Build(world);
+        BuildLights(world);
+        var ui = new ArenaUi(world);
+
+        var managers = world.CreateObject("GameManagers");
+        var audio = SceneAudio.Create(world);
+        var pause = managers.AddComponent(new Pause());
+        var navigator = managers.AddComponent(new SceneNavigator());
+        ui.MenuButton.Clicked.AddListener(navigator.GoToMenu);
+        managers.AddComponent(new Timer { timerList = [ui.ClockLabel] });
+
+        var (player, _) = ArenaCast.BuildPlayer(world);
+        var gameOver = managers.AddComponent(new GameOverManager
+        {
+            gameOverUi = ui.GameOverScreen,
+            btnTryAgain = ui.TryAgainButton,
+            triesLeftLabel = ui.TriesLeftLabel,
+            titleLabel = ui.TitleLabel,
+            gameOverAnimation = ui.GameOverAnimation,
+            menusToDeactivate = [ui.Gameplay],
+            pauseManager = pause,
+            player = player,
+        });
+
+        var hunter = ArenaCast.BuildHunter(world, player, audio, gameOver);
+        var (captor, captorCamera) = ArenaCast.BuildCaptor(world);
+        var watcher = ArenaCast.BuildWatcher(world, player, ui.WatcherAlert);
+        gameOver.bune = hunter;
+        gameOver.bune2 = captor;
+
+        var capture = managers.AddComponent(new CapturePlayerSystem
+        {
+            audioManager = audio,
+            bune2Camera = captorCamera,
+            canvasRect = ui.Canvas.GetComponent<RectTransform>()!,
+            gameplayUI = [ui.Gameplay],
+            capturePlayerUI = ui.CaptureScreen,
+            scratchMonsterButton = ui.ScratchButton,
+        });
+        managers.AddComponent(new EnemiesController { bume = hunter, bume2 = captor, bume3 = watcher });
+
+        var crt = world.CreateObject("ScreenEffects").AddComponent(new CrtEffect());
+        var proximity = managers.AddComponent(new EnemyProximityAlert
+        {
+            player = player,
+            crtEffect = crt,
+            enemies = [hunter, captor, watcher],
+            safeDistance = 10f,
+        });
+
+        return new EnemyArena(player, hunter, captor, watcher, gameOver, capture, proximity, crt, audio, pause, captorCamera, ui.Gameplay);
+    }
+
+    private static void BuildLights(World world)
+    {
+        var lights = world.CreateObject("Lights");
+        lights.AddComponent(new LightingSetup { AmbientColor = new Color(0.1f, 0.09f, 0.1f), FogColor = Color.Black, FogDensity = 0.05f });
+        (Vector3 Position, Color Color, float Intensity)[] lamps =
+        [
+            (new Vector3(-2, 2.6f, -1.5f), new Color(1f, 0.72f, 0.42f), 3f),
+            (new Vector3(-9, 2.6f, -4), new Color(1f, 0.7f, 0.45f), 2.5f),
+            (new Vector3(1, 2.6f, -9), new Color(1f, 0.68f, 0.4f), 3f),
+            (new Vector3(1, 2.6f, -14.5f), new Color(0.85f, 0.3f, 0.2f), 2.5f),
+            (new Vector3(-8.5f, 5.6f, -10), new Color(0.55f, 0.65f, 1f), 2.5f),
+            (new Vector3(-9, 2.3f, -13), new Color(0.9f, 0.35f, 0.2f), 2f),
+        ];
+        foreach (var (position, color, intensity) in lamps)
+        {
+            world.CreateObject("Lamp", position, lights).AddComponent(new Light { Type = LightType.Point, Color = color, Intensity = intensity, Range = 9f });
+        }
+    }
+}
