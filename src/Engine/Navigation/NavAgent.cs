@@ -25,21 +25,37 @@ public sealed class NavAgent : Component
     private float _remaining;
     private Vector3 _destination;
     private bool _warnedOffArea;
+    private bool _routeFound;
+    private bool _retargetQueued;
 
     /// <summary>
-    /// Where the agent is asked to go. Setting it (even to the same point) makes <see cref="PathPending"/> true
-    /// until the next navigation step has found the path. A point off the walkable area leads to the nearest
-    /// walkable point; a point that cannot be reached leads as near to it as the agent can get.
+    /// Where the agent is asked to go. A new destination makes <see cref="PathPending"/> true until the next
+    /// navigation step has found the path. Moving the destination by at most <see cref="RetargetDistance"/>
+    /// once a path has been found keeps following the current path and adjusts it at the next step without
+    /// making it pending, so a chase that re-targets every frame still reads a meaningful remaining distance.
+    /// A point off the walkable area leads to the nearest walkable point; a point that cannot be reached
+    /// leads as near to it as the agent can get.
     /// </summary>
     public Vector3 Destination
     {
         get => _destination;
         set
         {
+            var retarget = _routeFound && !PathPending && Vector3.Distance(value, _destination) <= RetargetDistance;
             _destination = value;
-            PathPending = true;
+            if (retarget)
+            {
+                _retargetQueued = true;
+            }
+            else
+            {
+                PathPending = true;
+            }
         }
     }
+
+    /// <summary>How far a destination may move and still count as the same target being followed.</summary>
+    public float RetargetDistance { get; set; } = 1f;
 
     /// <summary>Walking speed in metres per second; 0 stands the agent still without dropping its path.</summary>
     public float Speed { get; set; } = 2f;
@@ -107,6 +123,8 @@ public sealed class NavAgent : Component
     {
         PathPending = false;
         HasPath = false;
+        _routeFound = false;
+        _retargetQueued = false;
         _corners.Clear();
         _remaining = 0;
         Velocity = Vector3.Zero;
@@ -133,7 +151,7 @@ public sealed class NavAgent : Component
             PathPending |= hadPath;
         }
 
-        if (PathPending)
+        if (PathPending || _retargetQueued)
         {
             FollowNewPath(finder);
         }
@@ -170,6 +188,8 @@ public sealed class NavAgent : Component
     private void FollowNewPath(NavPathFinder finder)
     {
         PathPending = false;
+        _retargetQueued = false;
+        _routeFound = true;
         finder.FindPath(_cell, _position, _destination, _corners);
         _nextCorner = 1;
         _pathLeft = 0;

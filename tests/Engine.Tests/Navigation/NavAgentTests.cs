@@ -84,6 +84,30 @@ public class NavAgentTests
         Assert.Equal(HousePlan.GroundEast.X + 2f, agent.Transform.Position.X, 0.05f);
     }
 
+    [Fact]
+    public void A_chase_that_moves_its_target_a_little_every_frame_never_waits_for_a_path()
+    {
+        var agent = _scene.Agent(HousePlan.GroundEast, speed: 1f);
+        var target = HousePlan.GroundEast + new Vector3(0, 0, 3f);
+        agent.Destination = target;
+        _scene.Host.Frame();
+
+        var pendingSeen = new List<bool>();
+        for (var frame = 0; frame < 30; frame++)
+        {
+            target += new Vector3(0.02f, 0, 0);
+            agent.Destination = target;
+            pendingSeen.Add(agent.PathPending);
+            _scene.Host.Frame();
+        }
+
+        Assert.All(pendingSeen, Assert.False);
+        Assert.InRange(agent.RemainingDistance, Vector3.Distance(agent.Transform.Position, target) - 0.05f, Vector3.Distance(agent.Transform.Position, target) + 0.3f);
+
+        agent.Destination = target + new Vector3(-6f, 0, 0);
+        Assert.True(agent.PathPending, "a far new destination waits for its path");
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
