@@ -23,6 +23,7 @@ public static class SceneCatalogs
         .Register(GlobalValues.STATUS_SCREEN, "Status", world => PlaceholderScene.Build(world, "Status screen"))
         .Register(GlobalValues.BAD_ENDING, "BadEnding", world => EndingSceneStub.Build(world, "Bad ending"))
         .Register(RenderShowcaseScene.BuildIndex, RenderShowcaseScene.Name, RenderShowcaseScene.Build)
+        .Register(TestRoomScene.BuildIndex, TestRoomScene.Name, TestRoomScene.Build)
         .Register(UiShowcaseScene.BuildIndex, UiShowcaseScene.Name, UiShowcaseScene.Build)
         .Register(AdShowcase.BuildIndex, AdShowcase.Name, AdShowcase.Build)
         .Register(EnemyArenaScene.BuildIndex, EnemyArenaScene.Name, EnemyArenaScene.Build);

@@ -150,7 +150,7 @@ public static class RenderShowcaseScene
     {
         Enemy(world, "Bume", EnemyFigures.Hunter(), EnemyFigures.HunterStates, new Vector3(2.7f, 0, 1.6f), yaw: 225f, interval: 2.2f);
         Enemy(world, "Bune2", EnemyFigures.Captor(), EnemyFigures.CaptorStates, new Vector3(-2.1f, 0, 2.2f), yaw: 160f, interval: 2.8f);
-        Enemy(world, "Bume3", EnemyFigures.Watcher(), EnemyFigures.WatcherStates, new Vector3(1.9f, 0, 4.3f), yaw: 200f, interval: 3.5f);
+        Enemy(world, "Bume3", EnemyFigures.Watcher(), EnemyFigures.WatcherStates, new Vector3(2.45f, 0, 4.2f), yaw: 219f, interval: 3.5f);
     }
 
     private static void Enemy(World world, string name, FigureBuild build, string[] states, Vector3 position, float yaw, float interval)
