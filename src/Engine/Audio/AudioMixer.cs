@@ -14,8 +14,9 @@ internal sealed class AudioMixer
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
         destination.Clear();
-        foreach (var source in sources)
+        for (var s = 0; s < sources.Count; s++)
         {
+            var source = sources[s];
             if (source.Clip is not { } clip)
             {
                 continue;

@@ -19,24 +19,33 @@ internal static class StingSounds
         var crash = new StateVariableFilter(2500f, 0.7f);
         var brightness = new StateVariableFilter(6000f, 1.2f);
         var phases = new double[Cluster.Length * 2];
+        var steps = new double[phases.Length];
         for (var i = 0; i < sound.Length; i++)
         {
             var t = SampleBuffer.ToSeconds(i);
+            if ((i & 15) == 0)
+            {
+                for (var v = 0; v < phases.Length; v++)
+                {
+                    var hz = Cluster[v / 2] * (v % 2 == 0 ? 0.997f : 1.004f) * (1f + (0.004f * Wave.Sine((5.5 + v) * t)));
+                    steps[v] = hz / (double)SampleBuffer.Rate;
+                }
+
+                brightness.Tune(Wave.Glide(t, 0f, 1.2f, 7000f, 1200f), 1.2f);
+            }
+
             var boom = Wave.Sine((55.0 * t) - (25.0 * t * t / 2.0 / (1.0 + t))) * Wave.Strike(t, 0.004f, 1.6f);
             var hit = crash.LowPass(noise.Next()) * Wave.Strike(t, 0.001f, 0.35f);
             var strings = 0f;
             for (var v = 0; v < phases.Length; v++)
             {
-                var hz = Cluster[v / 2] * (v % 2 == 0 ? 0.997f : 1.004f) * (1f + (0.004f * Wave.Sine((5.5 + v) * t)));
-                var step = hz / (double)SampleBuffer.Rate;
-                phases[v] += step;
-                strings += Wave.Saw(phases[v], step);
+                phases[v] += steps[v];
+                strings += Wave.Saw(phases[v], steps[v]);
             }
 
-            brightness.Tune(Wave.Glide(t, 0f, 1.2f, 7000f, 1200f), 1.2f);
             var stab = brightness.LowPass(strings / phases.Length) * (Wave.Strike(t, 0.006f, 0.5f) + (0.45f * Wave.Hump(t, 0f, 3.1f)));
-            var vibrato = 1.0 + (0.006 * Wave.Sine(6.0 * t));
-            var screech = (Wave.Sine(1864.66 * t * vibrato) + Wave.Sine(1975.53 * t * vibrato)) * 0.06f * Wave.Hump(t, 0.15f, 2.9f);
+            var vibrato = 0.5 * Wave.Sine(6.0 * t);
+            var screech = (Wave.Sine((1864.66 * t) + vibrato) + Wave.Sine((1975.53 * t) + vibrato)) * 0.06f * Wave.Hump(t, 0.15f, 2.9f);
             sound.Samples[i] = MathF.Tanh(1.6f * ((1.1f * boom) + (0.6f * hit) + (1.4f * stab) + screech));
         }
 

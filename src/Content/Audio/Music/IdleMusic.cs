@@ -24,27 +24,34 @@ internal static class IdleMusic
         var padFilter = new StateVariableFilter(400f, 1.4f);
         var windFilter = new StateVariableFilter(500f, 2f);
         var room = new Reverb(size: 1.6f, decay: 0.86f, damping: 0.5f);
+        var swells = new float[pad.Length];
+        var windLevel = 0f;
 
         float Sample(int t)
         {
-            var slow = Wave.Sine(loop.Phase(1, t));
+            // The slow movements change every 32 samples; the loop length is a multiple of 32, so they stay periodic.
+            if ((t & 31) == 0)
+            {
+                for (var v = 0; v < pad.Length; v++)
+                {
+                    swells[v] = 0.55f + (0.45f * Wave.Sine(loop.Phase(v + 1, t) + (v * 0.25)));
+                }
+
+                padFilter.Tune(380f + (260f * Wave.Sine(loop.Phase(1, t))), 1.4f);
+                windFilter.Tune(520f + (300f * Wave.Sine(loop.Phase(2, t))), 2f);
+                windLevel = 0.5f + (0.5f * Wave.Sine(loop.Phase(3, t) + 0.1));
+            }
+
             var drone = (0.5f * Wave.Sine(loop.Phase(sub, t)))
                 + (0.25f * Wave.Saw(loop.Phase(root, t), loop.Step(root)))
                 + (0.25f * Wave.Saw(loop.Phase(root + 1, t), loop.Step(root + 1)));
             var chord = 0f;
             for (var v = 0; v < pad.Length; v++)
             {
-                var swell = 0.55f + (0.45f * Wave.Sine(loop.Phase(v + 1, t) + (v * 0.25)));
-                chord += swell * Wave.Saw(loop.Phase(pad[v], t), loop.Step(pad[v]));
+                chord += swells[v] * Wave.Saw(loop.Phase(pad[v], t), loop.Step(pad[v]));
             }
 
-            if ((t & 31) == 0)
-            {
-                padFilter.Tune(380f + (260f * slow), 1.4f);
-                windFilter.Tune(520f + (300f * Wave.Sine(loop.Phase(2, t))), 2f);
-            }
-
-            var air = windFilter.BandPass(wind[t]) * (0.5f + (0.5f * Wave.Sine(loop.Phase(3, t) + 0.1)));
+            var air = windFilter.BandPass(wind[t]) * windLevel;
             var dry = (0.6f * padFilter.LowPass(drone + (0.3f * chord))) + (0.35f * air) + bells[t];
             return dry + (0.5f * room.Process(dry));
         }

@@ -8,10 +8,13 @@ namespace NightSeal.Content.Audio.Synthesis;
 /// </summary>
 internal sealed class Loop
 {
+    private readonly double _perSample;
+
     public Loop(double seconds)
     {
         Length = SampleBuffer.ToSamples(seconds);
         Seconds = (double)Length / SampleBuffer.Rate;
+        _perSample = 1.0 / Length;
     }
 
     public int Length { get; }
@@ -22,7 +25,12 @@ internal sealed class Loop
     public long Cycles(double hz) => Math.Max(1, (long)Math.Round(hz * Seconds));
 
     /// <summary>The phase, in cycles from 0 to 1, of a tone of whole cycles per loop at a sample of the loop.</summary>
-    public double Phase(long cycles, int sample) => (double)(cycles * sample % Length) / Length;
+    public double Phase(long cycles, int sample)
+    {
+        // cycles * sample is exact in a double; the error of the product is far below a millionth of a cycle.
+        var turns = (double)(cycles * sample) * _perSample;
+        return turns - Math.Floor(turns);
+    }
 
     /// <summary>The advance of that tone's phase per sample, for band-limited oscillators.</summary>
     public double Step(long cycles) => (double)cycles / Length;
