@@ -115,6 +115,22 @@ public class RectTransformTests
         Assert.Equal(0.4f, CanvasGroup.EffectiveAlpha(inner), 1e-5f);
     }
 
+    [Theory]
+    [InlineData(0, 30, -30)] // a positive roll turns counter-clockwise on the screen
+    [InlineData(0, -45, 45)]
+    [InlineData(10, 20, -30)] // the parent's roll carries to the child
+    public void A_rolled_element_is_drawn_turned_by_its_roll_in_the_world(float parentRoll, float childRoll, float drawnDegrees)
+    {
+        var ui = new UiFixture();
+        var parent = ui.World.CreateObject("Parent", ui.Canvas.SceneObject);
+        parent.Transform.LocalEulerAngles = new Vector3(0, 0, parentRoll);
+        var child = ui.World.CreateObject("Child", parent);
+        child.Transform.LocalEulerAngles = new Vector3(0, 0, childRoll);
+        child.AddComponent(new Image());
+
+        Assert.Equal(drawnDegrees, ui.Elements().Single().Rotation, 1e-3f);
+    }
+
     private static readonly IEqualityComparer<Vector2> Close = EqualityComparer<Vector2>.Create((a, b) => Vector2.Distance(a, b) < 1e-3f, v => 0);
 
     private static readonly IEqualityComparer<UiRect> CloseRect = EqualityComparer<UiRect>.Create(
