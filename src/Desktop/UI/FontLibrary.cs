@@ -21,7 +21,7 @@ internal sealed class FontLibrary : IDisposable
     private static readonly int[] LoadedSizes = [16, 24, 32, 48, 64, 96, 128];
 
     private static readonly string[] PreferredFiles =
-        ["DejaVuSans.ttf", "segoeui.ttf", "arial.ttf", "Arial.ttf", "LiberationSans-Regular.ttf", "NotoSans-Regular.ttf", "FreeSans.ttf"];
+        ["DejaVuSans.ttf", "segoeui.ttf", "arial.ttf", "LiberationSans-Regular.ttf", "NotoSans-Regular.ttf", "FreeSans.ttf"];
 
     private readonly Dictionary<int, Font> _fonts = new();
 
@@ -44,7 +44,7 @@ internal sealed class FontLibrary : IDisposable
         var found = FontFolders()
             .Where(Directory.Exists)
             .SelectMany(folder => SafeEnumerate(folder))
-            .ToLookup(Path.GetFileName, StringComparer.Ordinal);
+            .ToLookup(Path.GetFileName, StringComparer.OrdinalIgnoreCase);
         return PreferredFiles.Select(name => found[name].FirstOrDefault()).FirstOrDefault(path => path is not null);
     }
 

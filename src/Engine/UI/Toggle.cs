@@ -61,6 +61,12 @@ public sealed class Toggle : Selectable, IClickHandler
         }
     }
 
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        ShowCheckmark();
+    }
+
     void IClickHandler.OnClick(PointerEvent eventData)
     {
         if (!IsInteractable || (_isOn && _group is { AllowSwitchOff: false }))
@@ -71,9 +77,10 @@ public sealed class Toggle : Selectable, IClickHandler
         IsOn = !_isOn;
     }
 
+    /// <summary>A checkmark not yet on an object is brought in line when the toggle wakes up.</summary>
     private void ShowCheckmark()
     {
-        if (_checkmark is not null)
+        if (_checkmark is { IsAttached: true })
         {
             _checkmark.Enabled = _isOn;
         }

@@ -63,6 +63,22 @@ public class ToggleTests
         Assert.False(low.IsOn);
     }
 
+    [Fact]
+    public void A_checkmark_made_before_its_object_follows_the_toggle_once_the_toggle_wakes_up()
+    {
+        var ui = new UiFixture();
+        var checkmark = new Image();
+        var element = ui.Element("Toggle", Vector2.Zero, new Vector2(40, 40));
+        var toggle = new Toggle { Checkmark = checkmark };
+        ui.Element("Check", Vector2.Zero, new Vector2(40, 40), element).AddComponent(checkmark);
+
+        element.AddComponent(toggle);
+
+        Assert.False(checkmark.Enabled);
+        toggle.IsOn = true;
+        Assert.True(checkmark.Enabled);
+    }
+
     private static (Toggle Toggle, List<string> Changes) Toggle(UiFixture ui, string name, Vector2 topLeft)
     {
         var changes = new List<string>();
