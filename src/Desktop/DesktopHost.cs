@@ -30,12 +30,15 @@ internal sealed class DesktopHost : IDisposable
     /// <summary>Runs until the window closes or the time runs out; saves the last frame if asked.</summary>
     public void Run(double? quitAfterSeconds, string? screenshotPath)
     {
-        var started = Raylib.GetTime();
+        double? started = null;
         while (!Raylib.WindowShouldClose())
         {
+            // The first frame's time is the loading that came before it, not play: it counts as zero.
+            var frameTime = started is null ? 0f : Raylib.GetFrameTime();
+            started ??= Raylib.GetTime();
             _world.Device.ScreenWidth = Raylib.GetScreenWidth();
             _world.Device.ScreenHeight = Raylib.GetScreenHeight();
-            _world.Step(Raylib.GetFrameTime(), _input.Read(_world.Input));
+            _world.Step(frameTime, _input.Read(_world.Input));
             foreach (var layer in _layers)
             {
                 layer.AfterStep(_world);
