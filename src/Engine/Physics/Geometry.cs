@@ -7,11 +7,6 @@ internal static class Geometry
 {
     private const float Epsilon = 1e-6f;
 
-    /// <summary>Golden-section steps for the segment–box distance: the error shrinks to 0.618^n of the segment.</summary>
-    private const int GoldenSteps = 32;
-
-    private static readonly float InverseGolden = (MathF.Sqrt(5f) - 1f) / 2f;
-
     public static Vector3 ClosestOnSegment(Vector3 a, Vector3 b, Vector3 point)
     {
         var ab = b - a;
@@ -77,63 +72,68 @@ internal static class Geometry
     }
 
     /// <summary>
-    /// The point of segment ab nearest to a box's solid, and that box point. The distance from a moving point
-    /// to a convex solid is convex along the segment, so a golden-section search finds its minimum.
+    /// The point of segment ab nearest to a box's solid, and that box point. In the box's frame the squared
+    /// distance along the segment is a quadratic between the places where a coordinate crosses a face plane,
+    /// so minimising each piece in closed form gives the exact answer.
     /// </summary>
     public static (Vector3 OnSegment, Vector3 OnBox) ClosestSegmentToBox(in WorldShape box, Vector3 a, Vector3 b)
     {
-        var localA = box.ToLocal(a);
-        var localB = box.ToLocal(b);
+        var start = box.ToLocal(a);
+        var delta = box.ToLocal(b) - start;
         var half = box.HalfExtents;
-        var low = 0f;
-        var high = 1f;
-        var left = high - (InverseGolden * (high - low));
-        var right = low + (InverseGolden * (high - low));
-        var leftValue = DistanceSquaredToBox(Vector3.Lerp(localA, localB, left), half);
-        var rightValue = DistanceSquaredToBox(Vector3.Lerp(localA, localB, right), half);
-        for (var step = 0; step < GoldenSteps; step++)
+        Span<float> breaks = stackalloc float[8];
+        var count = 0;
+        breaks[count++] = 0f;
+        for (var axis = 0; axis < 3; axis++)
         {
-            if (leftValue <= rightValue)
+            var d = Component(delta, axis);
+            if (MathF.Abs(d) < Epsilon)
             {
-                high = right;
-                right = left;
-                rightValue = leftValue;
-                left = high - (InverseGolden * (high - low));
-                leftValue = DistanceSquaredToBox(Vector3.Lerp(localA, localB, left), half);
+                continue;
             }
-            else
+
+            var o = Component(start, axis);
+            var h = Component(half, axis);
+            foreach (var plane in (ReadOnlySpan<float>)[-h, h])
             {
-                low = left;
-                left = right;
-                leftValue = rightValue;
-                right = low + (InverseGolden * (high - low));
-                rightValue = DistanceSquaredToBox(Vector3.Lerp(localA, localB, right), half);
+                var t = (plane - o) / d;
+                if (t > 0f && t < 1f)
+                {
+                    breaks[count++] = t;
+                }
             }
         }
 
-        // The search never samples the ends themselves; a segment whose best point is an end must still find it.
-        var best = (low + high) * 0.5f;
-        var bestValue = DistanceSquaredToBox(Vector3.Lerp(localA, localB, best), half);
-        if (DistanceSquaredToBox(localA, half) <= bestValue)
+        breaks[count++] = 1f;
+        breaks[..count].Sort();
+        var best = 0f;
+        var bestValue = float.PositiveInfinity;
+        for (var i = 0; i + 1 < count; i++)
         {
-            best = 0f;
-            bestValue = DistanceSquaredToBox(localA, half);
+            var t = MinimumOnPiece(start, delta, half, breaks[i], breaks[i + 1]);
+            var value = DistanceSquaredToBox(start + (delta * t), half);
+            if (value < bestValue)
+            {
+                bestValue = value;
+                best = t;
+            }
         }
 
-        if (DistanceSquaredToBox(localB, half) < bestValue)
-        {
-            best = 1f;
-        }
-
-        var local = Vector3.Lerp(localA, localB, best);
+        var local = start + (delta * best);
         return (box.ToWorld(local), box.ToWorld(Vector3.Clamp(local, -half, half)));
     }
 
     /// <summary>True when a sphere touches or overlaps the shape.</summary>
     public static bool SphereOverlaps(in WorldShape shape, Vector3 center, float radius)
     {
+        if (shape.Kind == ShapeKind.Box)
+        {
+            // Distances are the same in the box's frame: no need to turn the closest point back.
+            return DistanceSquaredToBox(shape.ToLocal(center), shape.HalfExtents) <= radius * radius;
+        }
+
         var reach = radius + shape.Radius;
-        return Vector3.DistanceSquared(shape.ClosestCorePoint(center), center) <= reach * reach;
+        return Vector3.DistanceSquared(ClosestOnSegment(shape.SegmentA, shape.SegmentB, center), center) <= reach * reach;
     }
 
     /// <summary>True when the two shapes touch or overlap.</summary>
@@ -172,6 +172,32 @@ internal static class Geometry
         ShapeKind.Sphere => RaySphere(shape.Center, shape.Radius, origin, direction, maxDistance, out distance, out normal),
         _ => RayCapsule(shape, origin, direction, maxDistance, out distance, out normal),
     };
+
+    /// <summary>Where the squared distance to the box is least for t in [from, to], a piece on which every
+    /// coordinate stays below, inside or above its slab, so the distance is one quadratic.</summary>
+    private static float MinimumOnPiece(Vector3 start, Vector3 delta, Vector3 half, float from, float to)
+    {
+        var middle = start + (delta * ((from + to) * 0.5f));
+        var slope = 0f;
+        var curvature = 0f;
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var m = Component(middle, axis);
+            var h = Component(half, axis);
+            if (m >= -h && m <= h)
+            {
+                continue;
+            }
+
+            var d = Component(delta, axis);
+            var face = m > h ? h : -h;
+            slope += (Component(start, axis) - face) * d;
+            curvature += d * d;
+        }
+
+        // Inside the box on this whole piece (distance 0 throughout): take its middle.
+        return curvature < Epsilon ? (from + to) * 0.5f : Math.Clamp(-slope / curvature, from, to);
+    }
 
     private static float DistanceSquaredToBox(Vector3 local, Vector3 half) =>
         Vector3.DistanceSquared(local, Vector3.Clamp(local, -half, half));

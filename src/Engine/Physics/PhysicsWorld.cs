@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using NightSeal.Engine.Scene;
 
 namespace NightSeal.Engine.Physics;
@@ -19,6 +20,7 @@ public sealed class PhysicsWorld : IWorldSystem
     private readonly List<CharacterMover> _movers = new();
     private readonly TriggerContacts _contacts = new();
     private StaticTree? _tree;
+    private long[] _orderKeys = new long[64];
 
     /// <summary>Acceleration of falling characters, in units per second squared.</summary>
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
@@ -112,9 +114,9 @@ public sealed class PhysicsWorld : IWorldSystem
             return;
         }
 
-        foreach (var mover in _movers.ToArray())
+        for (var i = 0; i < _movers.Count; i++)
         {
-            mover.Fall(this, deltaTime);
+            _movers[i].Fall(this, deltaTime);
         }
 
         _contacts.Step(this);
@@ -210,20 +212,20 @@ public sealed class PhysicsWorld : IWorldSystem
         return unit != Vector3.Zero;
     }
 
-    private static void SortBySceneOrder(List<Collider> colliders)
+    private void SortBySceneOrder(List<Collider> colliders)
     {
-        for (var i = 1; i < colliders.Count; i++)
+        if (_orderKeys.Length < colliders.Count)
         {
-            var moving = colliders[i];
-            var j = i - 1;
-            while (j >= 0 && colliders[j].Order > moving.Order)
-            {
-                colliders[j + 1] = colliders[j];
-                j--;
-            }
-
-            colliders[j + 1] = moving;
+            _orderKeys = new long[Math.Max(colliders.Count, _orderKeys.Length * 2)];
         }
+
+        var keys = _orderKeys.AsSpan(0, colliders.Count);
+        for (var i = 0; i < keys.Length; i++)
+        {
+            keys[i] = colliders[i].Order;
+        }
+
+        keys.Sort(CollectionsMarshal.AsSpan(colliders));
     }
 
     private readonly record struct ColliderFilter(LayerMask Mask, bool IncludeTriggers)

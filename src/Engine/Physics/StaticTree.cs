@@ -15,6 +15,9 @@ internal sealed class StaticTree
     private readonly Node[] _nodes;
     private readonly Collider[] _colliders;
     private readonly WorldShape[] _shapes;
+
+    /// <summary>The shapes' bounds again, packed tightly: leaves test these before touching a shape.</summary>
+    private readonly Aabb[] _bounds;
     private int _nodeCount;
 
     public StaticTree(IReadOnlyList<Collider> colliders)
@@ -37,6 +40,8 @@ internal sealed class StaticTree
         {
             Split(0, centroids, 0);
         }
+
+        _bounds = Array.ConvertAll(_shapes, shape => shape.Bounds);
     }
 
     public int Count => _colliders.Length;
@@ -75,7 +80,7 @@ internal sealed class StaticTree
             {
                 for (var i = node.First; i < node.First + node.Count; i++)
                 {
-                    if (_shapes[i].Bounds.RayEntry(origin, inverse, maxDistance) < float.PositiveInfinity)
+                    if (_bounds[i].RayEntry(origin, inverse, maxDistance) < float.PositiveInfinity)
                     {
                         maxDistance = visitor.Visit(_colliders[i], _shapes[i], maxDistance);
                     }
@@ -117,22 +122,22 @@ internal sealed class StaticTree
             return;
         }
 
+        if (!_nodes[0].Bounds.Overlaps(box))
+        {
+            return;
+        }
+
         Span<int> stack = stackalloc int[MaxDepth];
         var top = 0;
         stack[top++] = 0;
         while (top > 0)
         {
             ref readonly var node = ref _nodes[stack[--top]];
-            if (!node.Bounds.Overlaps(box))
-            {
-                continue;
-            }
-
             if (node.Count > 0)
             {
                 for (var i = node.First; i < node.First + node.Count; i++)
                 {
-                    if (_shapes[i].Bounds.Overlaps(box))
+                    if (_bounds[i].Overlaps(box))
                     {
                         visitor.Visit(_colliders[i], _shapes[i], float.PositiveInfinity);
                     }
@@ -141,8 +146,15 @@ internal sealed class StaticTree
                 continue;
             }
 
-            stack[top++] = node.First + 1;
-            stack[top++] = node.First;
+            if (_nodes[node.First + 1].Bounds.Overlaps(box))
+            {
+                stack[top++] = node.First + 1;
+            }
+
+            if (_nodes[node.First].Bounds.Overlaps(box))
+            {
+                stack[top++] = node.First;
+            }
         }
     }
 

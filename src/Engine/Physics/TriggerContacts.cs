@@ -12,6 +12,7 @@ namespace NightSeal.Engine.Physics;
 internal sealed class TriggerContacts
 {
     private readonly List<ContactPair> _touching = new();
+    private readonly List<ContactPair> _entered = new();
     private readonly List<(Collider Collider, WorldShape Shape)> _moving = new();
     private HashSet<ContactPair> _previous = new();
     private HashSet<ContactPair> _current = new();
@@ -19,19 +20,19 @@ internal sealed class TriggerContacts
     public void Step(PhysicsWorld physics)
     {
         FindTouching(physics);
-        var entered = new List<ContactPair>();
+        _entered.Clear();
         _current.Clear();
         foreach (var pair in _touching)
         {
             if (_current.Add(pair) && !_previous.Contains(pair))
             {
-                entered.Add(pair);
+                _entered.Add(pair);
             }
         }
 
         (_previous, _current) = (_current, _previous);
-        entered.Sort((a, b) => a.First.Order != b.First.Order ? a.First.Order.CompareTo(b.First.Order) : a.Second.Order.CompareTo(b.Second.Order));
-        foreach (var pair in entered)
+        _entered.Sort((a, b) => a.First.Order != b.First.Order ? a.First.Order.CompareTo(b.First.Order) : a.Second.Order.CompareTo(b.Second.Order));
+        foreach (var pair in _entered)
         {
             // An earlier handler may have switched one of them off: switched-off colliders touch nothing.
             if (pair.First.Registry is null || pair.Second.Registry is null)
