@@ -86,6 +86,27 @@ public class AudioMixTests
     }
 
     [Fact]
+    public void A_replaced_or_stopped_clip_fades_out_over_five_milliseconds_instead_of_clicking()
+    {
+        var source = Speaker(new AudioClip("Hum", 1000, Enumerable.Repeat(0.6f, 1000).ToArray()), loop: true);
+        source.Play();
+        Pull(10, rate: 1000);
+
+        source.Clip = new AudioClip("Tick", 1000, Enumerable.Repeat(0.1f, 1000).ToArray());
+        source.Play();
+        var replaced = Pull(7, rate: 1000);
+
+        float[] expected = [0.6f, 0.5f, 0.4f, 0.3f, 0.2f, 0.1f, 0.1f];
+        for (var i = 0; i < expected.Length; i++)
+        {
+            Assert.Equal(expected[i], replaced[i], precision: 5);
+        }
+
+        source.Stop();
+        Assert.Equal([0.1f * 5 / 6, 0.1f * 4 / 6, 0.1f * 3 / 6, 0.1f * 2 / 6, 0.1f / 6, 0f, 0f], Pull(7, rate: 1000), new ToleranceComparer(1e-6f));
+    }
+
+    [Fact]
     public void Sources_add_up_with_their_volume_and_the_sum_is_clamped()
     {
         var loud = new AudioClip("Loud", 100, [0.8f, -0.8f, 0.1f]);
