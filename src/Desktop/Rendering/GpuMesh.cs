@@ -3,26 +3,58 @@ using Raylib_cs;
 
 namespace NightSeal.Desktop.Rendering;
 
-/// <summary>Uploads engine meshes to the graphics card, mirrored into Raylib's frame.</summary>
+/// <summary>Puts engine meshes on the graphics card, mirrored into Raylib's frame.</summary>
 internal static unsafe class GpuMesh
 {
+    /// <summary>A mesh uploaded once and never changed.</summary>
     public static Mesh Upload(MeshData data)
     {
-        if (data.VertexCount > MeshData.MaxVertices)
+        var mesh = Allocate(data.VertexCount, data.Indices.Count);
+        Write(ref mesh, data);
+        Raylib.UploadMesh(ref mesh, false);
+        return mesh;
+    }
+
+    /// <summary>An updatable mesh with room for this many vertices and indices, drawing nothing yet.</summary>
+    public static Mesh AllocateDynamic(int vertexCapacity, int indexCapacity)
+    {
+        var mesh = Allocate(vertexCapacity, indexCapacity);
+        Raylib.UploadMesh(ref mesh, true);
+        mesh.TriangleCount = 0;
+        return mesh;
+    }
+
+    /// <summary>Replaces the start of a dynamic mesh's buffers with new geometry; it must fit.</summary>
+    public static void Update(ref Mesh mesh, MeshData data)
+    {
+        Write(ref mesh, data);
+        Raylib.UpdateMeshBuffer(mesh, Mesh.VboIdIndexVertices, mesh.Vertices, data.VertexCount * 3 * sizeof(float), 0);
+        Raylib.UpdateMeshBuffer(mesh, Mesh.VboIdIndexTexCoords, mesh.TexCoords, data.VertexCount * 2 * sizeof(float), 0);
+        Raylib.UpdateMeshBuffer(mesh, Mesh.VboIdIndexNormals, mesh.Normals, data.VertexCount * 3 * sizeof(float), 0);
+        Raylib.UpdateMeshBuffer(mesh, Mesh.VboIdIndexIndices, mesh.Indices, data.Indices.Count * sizeof(ushort), 0);
+    }
+
+    private static Mesh Allocate(int vertexCapacity, int indexCapacity)
+    {
+        if (vertexCapacity > MeshData.MaxVertices)
         {
-            throw new ArgumentException($"A mesh holds at most {MeshData.MaxVertices} vertices, not {data.VertexCount}.", nameof(data));
+            throw new ArgumentOutOfRangeException(nameof(vertexCapacity), vertexCapacity, $"A mesh holds at most {MeshData.MaxVertices} vertices.");
         }
 
-        var mesh = new Mesh
+        return new Mesh
         {
-            VertexCount = data.VertexCount,
-            TriangleCount = data.TriangleCount,
-            Vertices = (float*)Raylib.MemAlloc((uint)(data.VertexCount * 3 * sizeof(float))),
-            Normals = (float*)Raylib.MemAlloc((uint)(data.VertexCount * 3 * sizeof(float))),
-            TexCoords = (float*)Raylib.MemAlloc((uint)(data.VertexCount * 2 * sizeof(float))),
-            Indices = (ushort*)Raylib.MemAlloc((uint)(data.Indices.Count * sizeof(ushort))),
+            VertexCount = vertexCapacity,
+            TriangleCount = indexCapacity / 3,
+            Vertices = (float*)Raylib.MemAlloc((uint)(vertexCapacity * 3 * sizeof(float))),
+            Normals = (float*)Raylib.MemAlloc((uint)(vertexCapacity * 3 * sizeof(float))),
+            TexCoords = (float*)Raylib.MemAlloc((uint)(vertexCapacity * 2 * sizeof(float))),
+            Indices = (ushort*)Raylib.MemAlloc((uint)(indexCapacity * sizeof(ushort))),
         };
+    }
 
+    /// <summary>Copies the geometry into the mesh's memory and sets how many triangles it draws.</summary>
+    private static void Write(ref Mesh mesh, MeshData data)
+    {
         for (var i = 0; i < data.VertexCount; i++)
         {
             Put3(mesh.Vertices, i, RaylibFrame.ToRaylib(data.Positions[i]));
@@ -36,8 +68,7 @@ internal static unsafe class GpuMesh
             mesh.Indices[i] = (ushort)data.Indices[i];
         }
 
-        Raylib.UploadMesh(ref mesh, false);
-        return mesh;
+        mesh.TriangleCount = data.TriangleCount;
     }
 
     private static void Put3(float* target, int index, Vector3 value)

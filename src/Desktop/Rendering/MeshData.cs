@@ -24,6 +24,14 @@ internal sealed class MeshData
 
     public int TriangleCount => Indices.Count / 3;
 
+    public void Clear()
+    {
+        Positions.Clear();
+        Normals.Clear();
+        TexCoords.Clear();
+        Indices.Clear();
+    }
+
     public int AddVertex(Vector3 position, Vector3 normal, Vector2 texCoord)
     {
         Positions.Add(position);

@@ -15,8 +15,9 @@ internal readonly record struct RenderStats(int DrawCalls, int StaticMeshes, int
 
 /// <summary>
 /// Draws the 3D scene through the active camera with the highest depth: static geometry merged per
-/// material, moving renderers one by one (skipping those out of view), outlines as shells around their
-/// objects, see-through surfaces last from far to near, and the CRT effect over it all when enabled.
+/// material once, moving renderers in view merged per material every frame, outlines as shells around
+/// their objects, see-through surfaces last one by one from far to near, and the CRT effect over it all
+/// when enabled.
 /// </summary>
 internal sealed unsafe class SceneRenderer : IHostLayer
 {
@@ -27,6 +28,7 @@ internal sealed unsafe class SceneRenderer : IHostLayer
     private readonly TextureCache _textures = new();
     private readonly ShapeMeshes _shapes = new();
     private readonly StaticGeometry _static = new();
+    private readonly DynamicBatches _moving = new();
     private readonly CrtPass _crt = new();
     private readonly List<MeshRenderer> _statics = new();
     private readonly List<MeshRenderer> _dynamics = new();
@@ -83,6 +85,7 @@ internal sealed unsafe class SceneRenderer : IHostLayer
     public void Dispose()
     {
         _crt.Dispose();
+        _moving.Dispose();
         _static.Dispose();
         _shapes.Dispose();
         _textures.Dispose();
@@ -107,6 +110,7 @@ internal sealed unsafe class SceneRenderer : IHostLayer
         }
 
         _transparent.Clear();
+        _moving.Begin();
         var eye = camera.Transform.Position;
         foreach (var renderer in _dynamics)
         {
@@ -124,7 +128,12 @@ internal sealed unsafe class SceneRenderer : IHostLayer
                 continue;
             }
 
-            DrawRenderer(renderer, world);
+            _moving.Add(renderer.Shape, renderer.Size, world, renderer.Material!);
+        }
+
+        foreach (var (material, mesh) in _moving.Upload())
+        {
+            DrawMesh(mesh, material, material.Color, Matrix4x4.Identity);
         }
 
         DrawOutlines(camera.World);

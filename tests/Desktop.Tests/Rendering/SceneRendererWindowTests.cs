@@ -37,7 +37,9 @@ public sealed class SceneRendererWindowTests
             Assert.True(spread > 0.03, $"the frame is flat: spread {spread:F3}");
             Assert.True(luminance.Count(l => l > 0.5) > 50, "no bright lamp or window in the frame");
             Assert.InRange(renderer.LastFrame.StaticMeshes, 1, 16);
-            Assert.InRange(renderer.LastFrame.DrawCalls, 10, 80);
+            // Three figures of about sixteen parts each are merged per material: far fewer calls than shapes.
+            Assert.True(renderer.LastFrame.DynamicDrawn >= 45, $"{renderer.LastFrame.DynamicDrawn} moving shapes drawn");
+            Assert.InRange(renderer.LastFrame.DrawCalls, 10, 32);
             Assert.Equal(1, renderer.StaticBuilds);
 
             var sides = new World();

@@ -1,0 +1,121 @@
+using System.Numerics;
+using NightSeal.Engine.Rendering;
+using Raylib_cs;
+using EngineMaterial = NightSeal.Engine.Rendering.Material;
+
+namespace NightSeal.Desktop.Rendering;
+
+/// <summary>
+/// Moving shapes merged anew every frame, one mesh per material, into GPU buffers kept from frame to
+/// frame: an enemy figure of sixteen parts in three materials costs three draw calls, not sixteen.
+/// </summary>
+internal sealed class DynamicBatches : IDisposable
+{
+    private readonly List<Slot> _slots = new();
+    private readonly Dictionary<EngineMaterial, Slot> _open = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<(MeshShape, float), MeshData> _templates = new();
+    private int _used;
+
+    /// <summary>Starts a frame's merging with every batch empty.</summary>
+    public void Begin()
+    {
+        _open.Clear();
+        for (var i = 0; i < _used; i++)
+        {
+            _slots[i].Clear();
+        }
+
+        _used = 0;
+    }
+
+    public void Add(MeshShape shape, Vector3 size, Matrix4x4 shapeToWorld, EngineMaterial material)
+    {
+        var key = PrimitiveMeshes.KeyFor(shape, size);
+        if (!_templates.TryGetValue(key, out var template))
+        {
+            template = PrimitiveMeshes.Build(key.Shape, key.Ratio);
+            _templates[key] = template;
+        }
+
+        if (!_open.TryGetValue(material, out var slot) || slot.Data.VertexCount + template.VertexCount > MeshData.MaxVertices)
+        {
+            slot = NextSlot(material);
+            _open[material] = slot;
+        }
+
+        slot.Data.Append(template, shapeToWorld);
+    }
+
+    /// <summary>Sends this frame's batches to the card and hands them out for drawing.</summary>
+    public IEnumerable<(EngineMaterial Material, Mesh Mesh)> Upload()
+    {
+        for (var i = 0; i < _used; i++)
+        {
+            var slot = _slots[i];
+            yield return (slot.Material!, slot.Upload());
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var slot in _slots)
+        {
+            slot.Dispose();
+        }
+
+        _slots.Clear();
+    }
+
+    private Slot NextSlot(EngineMaterial material)
+    {
+        if (_used == _slots.Count)
+        {
+            _slots.Add(new Slot());
+        }
+
+        var slot = _slots[_used++];
+        slot.Material = material;
+        return slot;
+    }
+
+    private sealed class Slot : IDisposable
+    {
+        private Mesh _mesh;
+        private int _vertexCapacity;
+        private int _indexCapacity;
+
+        public MeshData Data { get; } = new();
+
+        public EngineMaterial? Material { get; set; }
+
+        public void Clear()
+        {
+            Data.Clear();
+            Material = null;
+        }
+
+        public Mesh Upload()
+        {
+            if (Data.VertexCount > _vertexCapacity || Data.Indices.Count > _indexCapacity)
+            {
+                Dispose();
+                _vertexCapacity = Math.Min((int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(Data.VertexCount, 1024)), MeshData.MaxVertices);
+                _indexCapacity = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(Data.Indices.Count, 4096));
+                _mesh = GpuMesh.AllocateDynamic(_vertexCapacity, _indexCapacity);
+            }
+
+            GpuMesh.Update(ref _mesh, Data);
+            return _mesh;
+        }
+
+        public void Dispose()
+        {
+            if (_vertexCapacity > 0)
+            {
+                Raylib.UnloadMesh(_mesh);
+                _vertexCapacity = 0;
+                _indexCapacity = 0;
+            }
+        }
+    }
+}
