@@ -60,7 +60,8 @@ public sealed class ThirdPersonController : Component
     protected override void Update()
     {
         var input = World.Input;
-        if (!LookLocked)
+        // A stopped game (paused, a letter open, the game-over screen) neither walks nor looks around.
+        if (!LookLocked && World.Time.TimeScale > 0)
         {
             Yaw += input.Axis(InputState.CameraXAxis) * DegreesPerAxisUnit * HorizontalSensitivity;
             Pitch = Math.Clamp(Pitch - input.Axis(InputState.CameraYAxis) * DegreesPerAxisUnit * VerticalSensitivity, -PitchLimit, PitchLimit);

@@ -1,0 +1,78 @@
+using System.Numerics;
+using NightSeal.Engine.Character;
+using NightSeal.Engine.Hosting;
+using NightSeal.Engine.Input;
+using NightSeal.Engine.Physics;
+using NightSeal.Engine.Scene;
+
+namespace NightSeal.Engine.Tests.Character;
+
+public class ThirdPersonControllerTests
+{
+    private readonly World _world = EngineWorld.Create(new WorldOptions { Seed = 1 });
+    private readonly HeadlessHost _host;
+    private readonly ThirdPersonController _controller;
+    private readonly SceneObject _camera;
+
+    public ThirdPersonControllerTests()
+    {
+        _host = new HeadlessHost(_world);
+        var floor = _world.CreateObject("Floor", new Vector3(0, -0.1f, 0));
+        floor.AddComponent(new BoxCollider { Size = new Vector3(40, 0.2f, 40), IsStatic = true });
+        var wall = _world.CreateObject("Wall", new Vector3(0, 1.5f, -3));
+        wall.AddComponent(new BoxCollider { Size = new Vector3(10, 3, 0.2f), IsStatic = true });
+
+        var character = _world.CreateObject("Character");
+        character.Layer = 8;
+        character.AddComponent(new CapsuleCollider { Radius = 0.3f, Height = 1.8f, Center = new Vector3(0, 0.9f, 0) });
+        character.AddComponent(new CharacterMover());
+        var pivot = _world.CreateObject("Pivot", new Vector3(0, 1.6f, 0), character);
+        _camera = _world.CreateObject("Camera", new Vector3(0, 0, -2f), pivot);
+        _controller = character.AddComponent(new ThirdPersonController { CameraPivot = pivot, CameraObject = _camera, CameraObstacles = LayerMask.Of(0) });
+        _host.Frame();
+    }
+
+    [Fact]
+    public void Forward_walks_where_the_character_faces_after_turning_with_the_look_axis()
+    {
+        _host.Hold(Key.Right);
+        _host.Frame(45);
+        _host.Release(Key.Right);
+        var yaw = _controller.Yaw;
+        _host.Hold(Key.W);
+        _host.RunFor(1f);
+
+        var position = _controller.Transform.Position;
+        var expected = new Vector3(MathF.Sin(yaw * MathF.PI / 180), 0, MathF.Cos(yaw * MathF.PI / 180)) * _controller.WalkSpeed;
+        Assert.Equal(90f, yaw, 1f);
+        Assert.True(Vector3.Distance(expected, position with { Y = 0 }) < 0.15f, $"at {position}, expected {expected}");
+    }
+
+    [Fact]
+    public void The_camera_pulls_in_when_a_wall_stands_behind_the_character()
+    {
+        _host.Frame();
+        Assert.Equal(-2f, _camera.Transform.LocalPosition.Z, 3);
+
+        _controller.Transform.Position = new Vector3(0, 0, -1.6f);
+        _host.Frame(2);
+
+        Assert.InRange(_camera.Transform.Position.Z, -2.9f, -1.6f);
+    }
+
+    [Fact]
+    public void A_stopped_game_or_a_locked_look_does_not_turn_the_camera()
+    {
+        _world.Time.TimeScale = 0;
+        _host.Hold(Key.Right);
+        _host.Hold(Key.W);
+        _host.Frame(10);
+        Assert.Equal(0f, _controller.Yaw);
+        Assert.Equal(Vector3.Zero, _controller.Transform.Position with { Y = 0 });
+
+        _world.Time.TimeScale = 1;
+        _controller.LookLocked = true;
+        _host.Frame(10);
+        Assert.Equal(0f, _controller.Yaw);
+    }
+}
