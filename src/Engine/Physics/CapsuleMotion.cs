@@ -77,13 +77,13 @@ internal sealed class CapsuleMotion
         var margin = StepHeight + Radius + Skin;
         var region = new Aabb(Vector3.Min(Bottom, Bottom + displacement), Vector3.Max(Top, Top + displacement)).Inflate(margin);
         var gatherer = new Gatherer(mask, owner, _candidates);
-        physics.Tree.Query(region, ref gatherer);
+        physics.Grid.Query(region, ref gatherer);
         foreach (var collider in physics.Dynamic)
         {
             var shape = collider.ComputeWorldShape();
             if (shape.Bounds.Overlaps(region))
             {
-                gatherer.Visit(collider, shape, 0f);
+                gatherer.Visit(-1, collider, shape, 0f);
             }
         }
     }
@@ -284,7 +284,7 @@ internal sealed class CapsuleMotion
 
     private readonly struct Gatherer(LayerMask mask, SceneObject owner, List<(Collider, WorldShape)> candidates) : IShapeVisitor
     {
-        public float Visit(Collider collider, in WorldShape shape, float maxDistance)
+        public float Visit(int rank, Collider collider, in WorldShape shape, float maxDistance)
         {
             if (!collider.IsTrigger && mask.Contains(collider.SceneObject.Layer) && !TriggerContacts.SameBody(owner, collider.SceneObject))
             {

@@ -19,8 +19,9 @@ public sealed class PhysicsWorld : IWorldSystem
     private readonly List<Collider> _dynamic = new();
     private readonly List<CharacterMover> _movers = new();
     private readonly TriggerContacts _contacts = new();
-    private StaticTree? _tree;
-    private long[] _orderKeys = new long[64];
+    private StaticGrid? _grid;
+    private readonly List<int> _staticRanks = new();
+    private readonly List<Collider> _movingOverlaps = new();
 
     /// <summary>Acceleration of falling characters, in units per second squared.</summary>
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
@@ -32,7 +33,7 @@ public sealed class PhysicsWorld : IWorldSystem
 
     internal IReadOnlyList<Collider> StaticTriggers => _staticTriggers;
 
-    internal StaticTree Tree => _tree ??= new StaticTree(_static.OrderBy(c => c.Order).ToList());
+    internal StaticGrid Grid => _grid ??= new StaticGrid(_static.OrderBy(c => c.Order).ToList());
 
     /// <summary>The nearest collider on the mask that the ray meets strictly before maxDistance.</summary>
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, LayerMask mask, out RayHit hit, bool includeTriggers = true)
@@ -44,11 +45,11 @@ public sealed class PhysicsWorld : IWorldSystem
         }
 
         var nearest = new NearestHit(new ColliderFilter(mask, includeTriggers), origin, unit);
-        Tree.Raycast(origin, unit, maxDistance, ref nearest);
+        Grid.Raycast(origin, unit, maxDistance, ref nearest);
         var limit = nearest.Found ? nearest.Hit.Distance : maxDistance;
         foreach (var collider in _dynamic)
         {
-            limit = nearest.Visit(collider, collider.ComputeWorldShape(), limit);
+            limit = nearest.Visit(-1, collider, collider.ComputeWorldShape(), limit);
         }
 
         hit = nearest.Hit;
@@ -69,10 +70,10 @@ public sealed class PhysicsWorld : IWorldSystem
         }
 
         var collector = new AllHits(new ColliderFilter(mask, includeTriggers), origin, unit, hits);
-        Tree.Raycast(origin, unit, maxDistance, ref collector);
+        Grid.Raycast(origin, unit, maxDistance, ref collector);
         foreach (var collider in _dynamic)
         {
-            collector.Visit(collider, collider.ComputeWorldShape(), maxDistance);
+            collector.Visit(-1, collider, collider.ComputeWorldShape(), maxDistance);
         }
 
         hits.Sort((a, b) => a.Distance != b.Distance ? a.Distance.CompareTo(b.Distance) : a.Collider.Order.CompareTo(b.Collider.Order));
@@ -84,19 +85,22 @@ public sealed class PhysicsWorld : IWorldSystem
     {
         ArgumentNullException.ThrowIfNull(results);
         results.Clear();
-        var collector = new SphereOverlaps(new ColliderFilter(mask, includeTriggers), center, radius, results);
+        _staticRanks.Clear();
+        _movingOverlaps.Clear();
+        var collector = new SphereOverlaps(new ColliderFilter(mask, includeTriggers), center, radius, _staticRanks, _movingOverlaps);
         var box = Aabb.Around(center, radius);
-        Tree.Query(box, ref collector);
+        var grid = Grid;
+        grid.Query(box, ref collector);
         foreach (var collider in _dynamic)
         {
             var shape = collider.ComputeWorldShape();
             if (shape.Bounds.Overlaps(box))
             {
-                collector.Visit(collider, shape, 0f);
+                collector.Visit(-1, collider, shape, 0f);
             }
         }
 
-        SortBySceneOrder(results);
+        MergeInSceneOrder(grid, results);
         return results.Count;
     }
 
@@ -130,7 +134,7 @@ public sealed class PhysicsWorld : IWorldSystem
         }
 
         _movers.RemoveAll(m => m.SceneObject.IsDestroyed);
-        _tree = null;
+        _grid = null;
     }
 
     internal void Register(CharacterMover mover)
@@ -186,7 +190,7 @@ public sealed class PhysicsWorld : IWorldSystem
                 _staticTriggers.Add(collider);
             }
 
-            _tree = null;
+            _grid = null;
         }
         else
         {
@@ -199,7 +203,7 @@ public sealed class PhysicsWorld : IWorldSystem
         if (_static.Remove(collider))
         {
             _staticTriggers.Remove(collider);
-            _tree = null;
+            _grid = null;
         }
 
         _dynamic.Remove(collider);
@@ -212,20 +216,31 @@ public sealed class PhysicsWorld : IWorldSystem
         return unit != Vector3.Zero;
     }
 
-    private void SortBySceneOrder(List<Collider> colliders)
+    /// <summary>Static hits come as ranks (scene order among statics), moving ones as colliders: sort both, then merge.</summary>
+    private void MergeInSceneOrder(StaticGrid grid, List<Collider> results)
     {
-        if (_orderKeys.Length < colliders.Count)
+        CollectionsMarshal.AsSpan(_staticRanks).Sort();
+        if (_movingOverlaps.Count > 1)
         {
-            _orderKeys = new long[Math.Max(colliders.Count, _orderKeys.Length * 2)];
+            _movingOverlaps.Sort((a, b) => a.Order.CompareTo(b.Order));
         }
 
-        var keys = _orderKeys.AsSpan(0, colliders.Count);
-        for (var i = 0; i < keys.Length; i++)
+        var moving = 0;
+        foreach (var rank in _staticRanks)
         {
-            keys[i] = colliders[i].Order;
+            var next = grid[rank];
+            while (moving < _movingOverlaps.Count && _movingOverlaps[moving].Order < next.Order)
+            {
+                results.Add(_movingOverlaps[moving++]);
+            }
+
+            results.Add(next);
         }
 
-        keys.Sort(CollectionsMarshal.AsSpan(colliders));
+        while (moving < _movingOverlaps.Count)
+        {
+            results.Add(_movingOverlaps[moving++]);
+        }
     }
 
     private readonly record struct ColliderFilter(LayerMask Mask, bool IncludeTriggers)
@@ -238,7 +253,7 @@ public sealed class PhysicsWorld : IWorldSystem
         public bool Found;
         public RayHit Hit;
 
-        public float Visit(Collider collider, in WorldShape shape, float maxDistance)
+        public float Visit(int rank, Collider collider, in WorldShape shape, float maxDistance)
         {
             if (!filter.Accepts(collider) || !Geometry.Raycast(shape, origin, direction, maxDistance, out var distance, out var normal))
             {
@@ -253,7 +268,7 @@ public sealed class PhysicsWorld : IWorldSystem
 
     private readonly struct AllHits(ColliderFilter filter, Vector3 origin, Vector3 direction, List<RayHit> hits) : IShapeVisitor
     {
-        public float Visit(Collider collider, in WorldShape shape, float maxDistance)
+        public float Visit(int rank, Collider collider, in WorldShape shape, float maxDistance)
         {
             if (filter.Accepts(collider) && Geometry.Raycast(shape, origin, direction, maxDistance, out var distance, out var normal))
             {
@@ -264,13 +279,20 @@ public sealed class PhysicsWorld : IWorldSystem
         }
     }
 
-    private readonly struct SphereOverlaps(ColliderFilter filter, Vector3 center, float radius, List<Collider> results) : IShapeVisitor
+    private readonly struct SphereOverlaps(ColliderFilter filter, Vector3 center, float radius, List<int> staticRanks, List<Collider> moving) : IShapeVisitor
     {
-        public float Visit(Collider collider, in WorldShape shape, float maxDistance)
+        public float Visit(int rank, Collider collider, in WorldShape shape, float maxDistance)
         {
             if (filter.Accepts(collider) && Geometry.SphereOverlaps(shape, center, radius))
             {
-                results.Add(collider);
+                if (rank >= 0)
+                {
+                    staticRanks.Add(rank);
+                }
+                else
+                {
+                    moving.Add(collider);
+                }
             }
 
             return maxDistance;

@@ -109,7 +109,7 @@ internal sealed class TriggerContacts
             if (collider.IsTrigger)
             {
                 var finder = new StaticTouches(collider, shape, _touching);
-                physics.Tree.Query(shape.Bounds, ref finder);
+                physics.Grid.Query(shape.Bounds, ref finder);
                 continue;
             }
 
@@ -128,7 +128,7 @@ internal sealed class TriggerContacts
 
     private readonly struct StaticTouches(Collider trigger, WorldShape triggerShape, List<ContactPair> touching) : IShapeVisitor
     {
-        public float Visit(Collider collider, in WorldShape shape, float maxDistance)
+        public float Visit(int rank, Collider collider, in WorldShape shape, float maxDistance)
         {
             if (Touch(trigger, triggerShape, collider, shape))
             {

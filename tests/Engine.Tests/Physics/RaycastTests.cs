@@ -167,9 +167,10 @@ public class RaycastTests
         Assert.Equal(("far", "near", 2.5f), (first.SceneObject.Name, second.SceneObject.Name, third.Distance));
     }
 
-    /// <summary>The tree over static colliders must answer exactly as testing every collider one by one does.</summary>
+    /// <summary>The grid over static colliders must answer exactly as testing every collider one by one does,
+    /// for rays from outside it, along its axes and straight down too.</summary>
     [Fact]
-    public void The_static_tree_answers_as_a_test_of_every_collider_does()
+    public void The_static_index_answers_as_a_test_of_every_collider_does()
     {
         var indexed = new PhysicsFixture();
         var direct = new PhysicsFixture();
@@ -188,7 +189,13 @@ public class RaycastTests
         for (var i = 0; i < 300; i++)
         {
             var origin = RandomVector(random, 35f);
-            var direction = RandomVector(random, 1f);
+            var direction = (i % 6) switch
+            {
+                0 => Vector3.UnitX,
+                1 => -Vector3.UnitZ,
+                2 => -Vector3.UnitY,
+                _ => RandomVector(random, 1f),
+            };
             var length = random.NextSingle() * 40f;
             var mask = random.Next(2) == 0 ? LayerMask.Everything : LayerMask.Of(0, 3);
             var indexedHit = indexed.Physics.Raycast(origin, direction, length, mask, out var a) ? a.SceneObject.Name : null;
