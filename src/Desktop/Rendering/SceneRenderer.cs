@@ -79,6 +79,7 @@ internal sealed unsafe class SceneRenderer : IHostLayer
             _drawCalls++;
         }
 
+        _textures.EndFrame();
         LastFrame = new RenderStats(_drawCalls, _static.Meshes.Count, _dynamics.Count - _culled, _culled, lighting.Lights.Count);
     }
 

@@ -42,6 +42,14 @@ public sealed class SceneRendererWindowTests
             Assert.InRange(renderer.LastFrame.DrawCalls, 10, 32);
             Assert.Equal(1, renderer.StaticBuilds);
 
+            // Possession gives a wall another material: the static geometry is merged again, once.
+            var wall = showcase.FindObject("WallNorth")!.GetComponent<MeshRenderer>()!;
+            var meshes = renderer.LastFrame.StaticMeshes;
+            wall.Material = new Material("Possessed", new EngineColor(0.4f, 0.05f, 0.05f));
+            Render(showcase, renderer, frames: 2);
+            Assert.Equal(2, renderer.StaticBuilds);
+            Assert.Equal(meshes + 1, renderer.LastFrame.StaticMeshes);
+
             var sides = new World();
             BuildSidesScene(sides);
             var picture = Render(sides, renderer, frames: 1);
