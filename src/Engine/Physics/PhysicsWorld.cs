@@ -8,8 +8,8 @@ namespace NightSeal.Engine.Physics;
 /// The world's physics: every enabled collider on an active object, ray casts and sphere overlaps against
 /// them, character movers falling under gravity, and trigger volumes raising "entered" on contact.
 /// Queries see trigger volumes unless asked not to. A ray that starts inside a shape does not hit it.
-/// Static colliders are indexed in a tree built on the first query after they change; moving (dynamic)
-/// colliders are tested one by one with their current placement.
+/// Static colliders are indexed in a grid built on the first query after new ones arrive (switching one off
+/// and on again keeps the grid); moving (dynamic) colliders are tested one by one with their current placement.
 /// While game time stands still (time scale 0) nothing falls and no contacts are computed.
 /// </summary>
 public sealed class PhysicsWorld : IWorldSystem
@@ -176,10 +176,13 @@ public sealed class PhysicsWorld : IWorldSystem
         if (collider.IsStatic || _static.Contains(collider))
         {
             Unfile(collider);
+            _grid = null;
             File(collider);
         }
     }
 
+    /// <summary>A static collider switched back on where the grid already has it is simply restored;
+    /// one the grid has never seen (or that has moved) makes the next query build the grid again.</summary>
     private void File(Collider collider)
     {
         if (collider.IsStatic)
@@ -190,7 +193,10 @@ public sealed class PhysicsWorld : IWorldSystem
                 _staticTriggers.Add(collider);
             }
 
-            _grid = null;
+            if (_grid is not null && !_grid.Restore(collider))
+            {
+                _grid = null;
+            }
         }
         else
         {
@@ -203,7 +209,7 @@ public sealed class PhysicsWorld : IWorldSystem
         if (_static.Remove(collider))
         {
             _staticTriggers.Remove(collider);
-            _grid = null;
+            _grid?.Withdraw(collider);
         }
 
         _dynamic.Remove(collider);

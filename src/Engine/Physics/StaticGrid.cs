@@ -22,6 +22,8 @@ internal sealed class StaticGrid
     private readonly int[] _cellStart;
     private readonly int[] _entries;
     private readonly int[] _stamps;
+    private readonly bool[] _present;
+    private readonly Dictionary<Collider, int> _ranks = new();
     private readonly Aabb _extent;
     private readonly float _cellSize;
     private readonly int _columns;
@@ -36,9 +38,12 @@ internal sealed class StaticGrid
         _shapes = new WorldShape[count];
         _bounds = new Aabb[count];
         _stamps = new int[count];
+        _present = new bool[count];
+        Array.Fill(_present, true);
         _extent = Aabb.Empty;
         for (var i = 0; i < count; i++)
         {
+            _ranks[_colliders[i]] = i;
             _shapes[i] = _colliders[i].ComputeWorldShape();
             _bounds[i] = _shapes[i].Bounds;
             _extent = _extent.Union(_bounds[i]);
@@ -57,7 +62,14 @@ internal sealed class StaticGrid
         _cellStart = new int[(_columns * _rows) + 1];
         for (var i = 0; i < count; i++)
         {
-            ForEachCell(_bounds[i], cell => _cellStart[cell + 1]++);
+            var (first, last) = (CellOf(_bounds[i].Min), CellOf(_bounds[i].Max));
+            for (var row = first.Row; row <= last.Row; row++)
+            {
+                for (var column = first.Column; column <= last.Column; column++)
+                {
+                    _cellStart[(row * _columns) + column + 1]++;
+                }
+            }
         }
 
         for (var cell = 0; cell < _columns * _rows; cell++)
@@ -69,12 +81,40 @@ internal sealed class StaticGrid
         var filled = new int[_columns * _rows];
         for (var i = 0; i < count; i++)
         {
-            var rank = i;
-            ForEachCell(_bounds[i], cell => _entries[_cellStart[cell] + filled[cell]++] = rank);
+            var (first, last) = (CellOf(_bounds[i].Min), CellOf(_bounds[i].Max));
+            for (var row = first.Row; row <= last.Row; row++)
+            {
+                for (var column = first.Column; column <= last.Column; column++)
+                {
+                    var cell = (row * _columns) + column;
+                    _entries[_cellStart[cell] + filled[cell]++] = i;
+                }
+            }
         }
     }
 
     public int Count => _colliders.Length;
+
+    /// <summary>Leaves a switched-off collider out of queries without rebuilding.</summary>
+    public void Withdraw(Collider collider)
+    {
+        if (_ranks.TryGetValue(collider, out var rank))
+        {
+            _present[rank] = false;
+        }
+    }
+
+    /// <summary>Brings a switched-off collider back; false when the grid does not hold it where it is now.</summary>
+    public bool Restore(Collider collider)
+    {
+        if (!_ranks.TryGetValue(collider, out var rank) || collider.ComputeWorldShape().Bounds != _bounds[rank])
+        {
+            return false;
+        }
+
+        _present[rank] = true;
+        return true;
+    }
 
     /// <summary>The collider of a rank (its place in scene order among the static colliders).</summary>
     public Collider this[int rank] => _colliders[rank];
@@ -99,7 +139,7 @@ internal sealed class StaticGrid
                 for (var entry = _cellStart[cell]; entry < _cellStart[cell + 1]; entry++)
                 {
                     var rank = _entries[entry];
-                    if (_stamps[rank] == stamp)
+                    if (_stamps[rank] == stamp || !_present[rank])
                     {
                         continue;
                     }
@@ -146,7 +186,7 @@ internal sealed class StaticGrid
             for (var entry = _cellStart[cell]; entry < _cellStart[cell + 1]; entry++)
             {
                 var rank = _entries[entry];
-                if (_stamps[rank] == stamp)
+                if (_stamps[rank] == stamp || !_present[rank])
                 {
                     continue;
                 }
@@ -200,19 +240,6 @@ internal sealed class StaticGrid
 
         var boundary = gridStart + ((cell + (step > 0 ? 1 : 0)) * _cellSize);
         return (boundary - origin) / direction;
-    }
-
-    private void ForEachCell(Aabb bounds, Action<int> action)
-    {
-        var (firstColumn, firstRow) = CellOf(bounds.Min);
-        var (lastColumn, lastRow) = CellOf(bounds.Max);
-        for (var row = firstRow; row <= lastRow; row++)
-        {
-            for (var column = firstColumn; column <= lastColumn; column++)
-            {
-                action((row * _columns) + column);
-            }
-        }
     }
 
     private int NextStamp()

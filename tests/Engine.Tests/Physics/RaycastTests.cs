@@ -153,7 +153,7 @@ public class RaycastTests
     }
 
     [Fact]
-    public void Static_geometry_added_or_resized_after_a_query_is_seen_by_the_next()
+    public void Static_geometry_added_resized_or_moved_after_a_query_is_seen_by_the_next()
     {
         var fixture = new PhysicsFixture();
         fixture.Box("far", new Vector3(0, 0, 8), Vector3.One);
@@ -163,8 +163,12 @@ public class RaycastTests
         Assert.True(fixture.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, 10f, LayerMask.Everything, out var second));
         near.Size = new Vector3(1, 1, 3);
         Assert.True(fixture.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, 10f, LayerMask.Everything, out var third));
+        near.SceneObject.SetActive(false);
+        near.Transform.Position = new Vector3(0, 0, 6);
+        near.SceneObject.SetActive(true);
+        Assert.True(fixture.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, 10f, LayerMask.Everything, out var fourth));
 
-        Assert.Equal(("far", "near", 2.5f), (first.SceneObject.Name, second.SceneObject.Name, third.Distance));
+        Assert.Equal(("far", "near", 2.5f, 4.5f), (first.SceneObject.Name, second.SceneObject.Name, third.Distance, fourth.Distance));
     }
 
     /// <summary>The grid over static colliders must answer exactly as testing every collider one by one does,
