@@ -32,13 +32,13 @@ internal static class RenderDriver
         {
             using var renderer = new SceneRenderer();
             world.LoadSceneNow(scene);
-            Measure(world, renderer, seconds, "with CRT");
-            foreach (var effect in world.FindComponents<CrtEffect>())
+            var effects = world.FindComponents<CrtEffect>();
+            Measure(world, renderer, seconds, effects.Count > 0 ? "with CRT" : "no CRT in the scene");
+            if (effects.Count > 0)
             {
-                effect.Enabled = false;
+                effects.ForEach(e => e.Enabled = false);
+                Measure(world, renderer, seconds, "without CRT");
             }
-
-            Measure(world, renderer, seconds, "without CRT");
         }
         finally
         {
