@@ -2,6 +2,7 @@ using System.Numerics;
 using NightSeal.Content.Audio;
 using NightSeal.Content.Scenes;
 using NightSeal.Content.Textures;
+using NightSeal.Engine.Character;
 using NightSeal.Engine.Physics;
 using NightSeal.Engine.Rendering;
 using NightSeal.Engine.Scene;
@@ -110,9 +111,19 @@ public static class TestRoomScene
         player.AddComponent(new MeshRenderer(MeshShape.Box, face, new Vector3(0.34f, 0.1f, 0.1f)) { Offset = new Vector3(0, 1.55f, 0.27f) });
 
         var head = world.CreateObject("Head", new Vector3(0, 1.6f, 0), player);
-        var cameraObject = world.CreateObject("PlayerCamera", head);
-        var camera = cameraObject.AddComponent(new Camera { FieldOfView = 65f, NearClip = 0.05f, FarClip = 60f });
-        player.AddComponent(new TestRoomWalker { Head = head.Transform, Camera = camera, CameraBlockers = LayerMask.AllButIgnoreRaycast.Without(PlayerLayer) });
+        var cameraObject = world.CreateObject("PlayerCamera", new Vector3(0.45f, 0.25f, -2.6f), head);
+        cameraObject.AddComponent(new Camera { FieldOfView = 65f, NearClip = 0.05f, FarClip = 60f });
+        player.AddComponent(new ThirdPersonController
+        {
+            CameraPivot = head,
+            CameraObject = cameraObject,
+            CameraObstacles = LayerMask.AllButIgnoreRaycast.Without(PlayerLayer),
+            WalkSpeed = 2.5f,
+            RunSpeed = 5f,
+            HorizontalSensitivity = 0.75f,
+            VerticalSensitivity = 0.75f,
+        });
+        player.AddComponent(new TestRoomKeys());
     }
 
     private static void BuildInterface(World world)

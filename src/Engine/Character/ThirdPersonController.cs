@@ -37,6 +37,9 @@ public sealed class ThirdPersonController : Component
     /// <summary>What blocks the camera when it pulls in; leave the character's own layer out.</summary>
     public LayerMask CameraObstacles { get; set; } = LayerMask.AllButIgnoreRaycast;
 
+    /// <summary>Puts the camera at the pivot (the eyes) instead of behind the character.</summary>
+    public bool FirstPerson { get; set; }
+
     /// <summary>Movement from an on-screen stick: x strafes, y walks forward; added to the keys.</summary>
     public Vector2 StickInput { get; set; }
 
@@ -103,6 +106,12 @@ public sealed class ThirdPersonController : Component
     {
         if (CameraPivot is null || CameraObject is null || World.FindSystem<PhysicsWorld>() is not { } physics)
         {
+            return;
+        }
+
+        if (FirstPerson)
+        {
+            CameraObject.Transform.LocalPosition = Vector3.Zero;
             return;
         }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using NightSeal.Content;
 using NightSeal.Content.Audio;
 using NightSeal.Content.Showcase;
+using NightSeal.Engine.Character;
 using NightSeal.Engine.Device;
 using NightSeal.Engine.Hosting;
 using NightSeal.Engine.Input;
@@ -47,7 +48,7 @@ public class TestRoomSceneTests
     {
         var (host, player) = Load();
         player.Teleport(TestRoomScene.StairFoot + new Vector3(0, 0.05f, -0.6f));
-        player.SceneObject.GetComponent<TestRoomWalker>()!.Yaw = 0;
+        player.SceneObject.GetComponent<ThirdPersonController>()!.Yaw = 0;
         host.Frame();
 
         host.Hold(Key.W);
