@@ -286,7 +286,7 @@ internal sealed class CapsuleMotion
     {
         public float Visit(int rank, Collider collider, in WorldShape shape, float maxDistance)
         {
-            if (!collider.IsTrigger && mask.Contains(collider.SceneObject.Layer) && !TriggerContacts.SameBody(owner, collider.SceneObject))
+            if (!collider.IsTrigger && mask.Contains(collider.SceneObject.Layer) && !Collider.SameBody(owner, collider.SceneObject))
             {
                 candidates.Add((collider, shape));
             }

@@ -64,10 +64,6 @@ public sealed class CharacterMover : Component
         if (displacement.Y != 0f)
         {
             contacts |= motion.Translate(Vector3.UnitY * displacement.Y);
-            if (displacement.Y > 0f)
-            {
-                _fallSpeed = MathF.Max(_fallSpeed, 0f);
-            }
         }
 
         Finish(motion, contacts);

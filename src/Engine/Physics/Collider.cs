@@ -57,8 +57,25 @@ public abstract class Collider : Component
 
     protected override void OnDestroyed() => Registry?.Unregister(this);
 
+    /// <summary>An object and its ancestors and descendants are one body: their colliders never touch each other.</summary>
+    internal static bool SameBody(SceneObject first, SceneObject second) =>
+        first == second || IsAncestor(first, second) || IsAncestor(second, first);
+
     /// <summary>Largest absolute component of the world scale: how much a radius grows.</summary>
     private protected static float LargestAbs(Vector3 scale) => MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
+
+    private static bool IsAncestor(SceneObject ancestor, SceneObject descendant)
+    {
+        for (var parent = descendant.Transform.Parent; parent is not null; parent = parent.Parent)
+        {
+            if (parent.SceneObject == ancestor)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>A change to a registered collider's shape or role; static geometry is re-indexed lazily.</summary>
     private protected void Change<T>(ref T field, T value)

@@ -26,7 +26,7 @@ public sealed class PhysicsWorld : IWorldSystem
     /// <summary>Acceleration of falling characters, in units per second squared.</summary>
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
 
-    /// <summary>Every collider taking part now: static ones first, in scene order.</summary>
+    /// <summary>Every collider taking part now: the static ones in scene order, then the moving ones in the order they were switched on.</summary>
     public IReadOnlyList<Collider> Colliders => _static.OrderBy(c => c.Order).Concat(_dynamic).ToList();
 
     internal IReadOnlyList<Collider> Dynamic => _dynamic;

@@ -139,13 +139,7 @@ internal sealed class StaticGrid
                 for (var entry = _cellStart[cell]; entry < _cellStart[cell + 1]; entry++)
                 {
                     var rank = _entries[entry];
-                    if (_stamps[rank] == stamp || !_present[rank])
-                    {
-                        continue;
-                    }
-
-                    _stamps[rank] = stamp;
-                    if (_bounds[rank].Overlaps(box))
+                    if (FirstVisit(rank, stamp) && _bounds[rank].Overlaps(box))
                     {
                         visitor.Visit(rank, _colliders[rank], _shapes[rank], float.PositiveInfinity);
                     }
@@ -186,13 +180,7 @@ internal sealed class StaticGrid
             for (var entry = _cellStart[cell]; entry < _cellStart[cell + 1]; entry++)
             {
                 var rank = _entries[entry];
-                if (_stamps[rank] == stamp || !_present[rank])
-                {
-                    continue;
-                }
-
-                _stamps[rank] = stamp;
-                if (_bounds[rank].RayEntry(origin, inverse, maxDistance) < float.PositiveInfinity)
+                if (FirstVisit(rank, stamp) && _bounds[rank].RayEntry(origin, inverse, maxDistance) < float.PositiveInfinity)
                 {
                     maxDistance = visitor.Visit(rank, _colliders[rank], _shapes[rank], maxDistance);
                 }
@@ -240,6 +228,18 @@ internal sealed class StaticGrid
 
         var boundary = gridStart + ((cell + (step > 0 ? 1 : 0)) * _cellSize);
         return (boundary - origin) / direction;
+    }
+
+    /// <summary>True the first time a query meets a collider that is switched on; marks it as met.</summary>
+    private bool FirstVisit(int rank, int stamp)
+    {
+        if (_stamps[rank] == stamp || !_present[rank])
+        {
+            return false;
+        }
+
+        _stamps[rank] = stamp;
+        return true;
     }
 
     private int NextStamp()

@@ -47,22 +47,6 @@ internal sealed class TriggerContacts
 
     public void Forget(Collider collider) => _previous.RemoveWhere(pair => pair.First == collider || pair.Second == collider);
 
-    internal static bool SameBody(SceneObject first, SceneObject second) =>
-        first == second || IsAncestor(first, second) || IsAncestor(second, first);
-
-    private static bool IsAncestor(SceneObject ancestor, SceneObject descendant)
-    {
-        for (var parent = descendant.Transform.Parent; parent is not null; parent = parent.Parent)
-        {
-            if (parent.SceneObject == ancestor)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
     private static void Notify(SceneObject target, SceneObject other)
     {
         var components = target.Components;
@@ -124,7 +108,7 @@ internal sealed class TriggerContacts
     }
 
     private static bool Touch(Collider first, in WorldShape firstShape, Collider second, in WorldShape secondShape) =>
-        !SameBody(first.SceneObject, second.SceneObject) && Geometry.Overlaps(firstShape, secondShape);
+        !Collider.SameBody(first.SceneObject, second.SceneObject) && Geometry.Overlaps(firstShape, secondShape);
 
     private readonly struct StaticTouches(Collider trigger, WorldShape triggerShape, List<ContactPair> touching) : IShapeVisitor
     {

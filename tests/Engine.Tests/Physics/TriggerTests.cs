@@ -80,6 +80,23 @@ public class TriggerTests
     }
 
     [Fact]
+    public void An_object_does_not_enter_its_own_trigger_but_others_do()
+    {
+        var scene = new TriggerScene(triggerIsStatic: false, visitorIsTrigger: false);
+        var reach = scene.World.CreateObject("reach", scene.Visitor);
+        reach.AddComponent(new SphereCollider { Radius = 1f, IsTrigger = true });
+
+        scene.Host.Frame(3);
+        Assert.Equal((0, 0), scene.Counts);
+
+        // The child's sphere now reaches the volume; the visitor's own capsule does not.
+        scene.Visitor.Transform.Position = new Vector3(0, 0, 1.9f);
+        scene.Host.Frame(3);
+        Assert.Equal((1, 0), scene.Counts);
+        Assert.Same(reach, scene.VolumeLog.Seen.Single());
+    }
+
+    [Fact]
     public void Nothing_enters_while_game_time_stands_still()
     {
         var scene = new TriggerScene(triggerIsStatic: false, visitorIsTrigger: false);
