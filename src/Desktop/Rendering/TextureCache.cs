@@ -8,7 +8,7 @@ namespace NightSeal.Desktop.Rendering;
 /// no frame has asked for in a while (those of scenes left behind) are let go and uploaded again if
 /// they come back.
 /// </summary>
-internal sealed unsafe class TextureCache : IDisposable
+internal sealed class TextureCache : IDisposable
 {
     /// <summary>Frames a texture may go unused before it is let go.</summary>
     public const int KeepFrames = 600;
@@ -69,19 +69,7 @@ internal sealed unsafe class TextureCache : IDisposable
 
     private static Texture2D Upload(EngineTexture texture)
     {
-        Texture2D gpu;
-        fixed (byte* pixels = texture.Pixels)
-        {
-            var image = new Image
-            {
-                Data = pixels,
-                Width = texture.Width,
-                Height = texture.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            gpu = Raylib.LoadTextureFromImage(image);
-        }
+        var gpu = TextureUpload.Load(texture);
 
         if (texture.Smooth)
         {

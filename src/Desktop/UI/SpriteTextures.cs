@@ -1,7 +1,6 @@
 using NightSeal.Engine.UI;
 using Raylib_cs;
 using EngineTexture = NightSeal.Engine.Rendering.Texture;
-using RlImage = Raylib_cs.Image;
 
 namespace NightSeal.Desktop.UI;
 
@@ -50,24 +49,13 @@ internal sealed class SpriteTextures : IDisposable
         _textures.Clear();
     }
 
-    private static unsafe Texture2D Upload(EngineTexture picture)
+    private static Texture2D Upload(EngineTexture picture)
     {
-        fixed (byte* pixels = picture.Pixels)
-        {
-            var image = new RlImage
-            {
-                Data = pixels,
-                Width = picture.Width,
-                Height = picture.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            var texture = Raylib.LoadTextureFromImage(image);
-            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        var texture = TextureUpload.Load(picture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
 
-            // Repeat wrapping would blend each edge with the opposite one.
-            Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-            return texture;
-        }
+        // Repeat wrapping would blend each edge with the opposite one.
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        return texture;
     }
 }
