@@ -12,15 +12,13 @@ namespace NightSeal.Desktop.Tests.Ads;
 [Collection(WindowCollection.Name)]
 public sealed class AdOverlayWindowTests
 {
-    private const int Width = 640;
-    private const int Height = 360;
+    private const int Width = TestWindow.Width;
+    private const int Height = TestWindow.Height;
 
     [Fact]
     public void The_banner_sits_at_the_bottom_and_a_full_screen_ad_covers_the_window_with_its_controls_on_their_hit_areas()
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(Width, Height, "NightSeal ad test");
-        try
+        using (new TestWindow("NightSeal ad test"))
         {
             using var fonts = new FontLibrary();
             var overlay = new AdOverlay(fonts);
@@ -57,10 +55,6 @@ public sealed class AdOverlayWindowTests
             Assert.True(IsGold(Pixel(closable, (int)close.Left + 8, (int)(close.Top + close.Height / 2))));
             Assert.False(IsGold(Pixel(closable, (int)close.Left - 4, (int)(close.Top + close.Height / 2))));
         }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
     }
 
     private static void Run(World world, float seconds)
@@ -71,35 +65,11 @@ public sealed class AdOverlayWindowTests
         }
     }
 
-    private static Color[] Render(World world, AdOverlay overlay)
-    {
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(Color.Black);
-        overlay.Draw(world);
-        Raylib.EndDrawing();
-        var image = Raylib.LoadImageFromScreen();
-        try
-        {
-            var pixels = new Color[Width * Height];
-            for (var y = 0; y < Height; y++)
-            {
-                for (var x = 0; x < Width; x++)
-                {
-                    pixels[y * Width + x] = Raylib.GetImageColor(image, x, y);
-                }
-            }
-
-            return pixels;
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
-    }
+    private static Screenshot Render(World world, AdOverlay overlay) => TestWindow.Draw(() => overlay.Draw(world));
 
     private static bool IsGold(Color color) => color.R > 150 && color.G > 110 && color.B < 120;
 
-    private static Color Pixel(Color[] pixels, int x, int y) => pixels[y * Width + x];
+    private static Color Pixel(Screenshot pixels, int x, int y) => pixels[x, y];
 
-    private static (int, int, int) Rgb(Color color) => (color.R, color.G, color.B);
+    private static (int, int, int) Rgb(Color color) => Screenshot.Rgb(color);
 }

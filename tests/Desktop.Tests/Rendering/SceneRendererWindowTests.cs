@@ -15,22 +15,20 @@ namespace NightSeal.Desktop.Tests.Rendering;
 [Collection(WindowCollection.Name)]
 public sealed class SceneRendererWindowTests
 {
-    private const int Width = 640;
-    private const int Height = 360;
+    private const int Width = TestWindow.Width;
+    private const int Height = TestWindow.Height;
 
     [Fact]
     public void Draws_the_showcase_lit_and_cheaply_and_keeps_the_engines_right_on_the_right()
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(Width, Height, "NightSeal render test");
-        try
+        using (new TestWindow("NightSeal render test"))
         {
             using var renderer = new SceneRenderer();
 
             var showcase = GameWorld.Create(seed: 1);
             showcase.LoadSceneNow(RenderShowcaseScene.BuildIndex);
             var pixels = Render(showcase, renderer, frames: 4);
-            var luminance = pixels.Select(c => (c.R * 0.3 + c.G * 0.59 + c.B * 0.11) / 255).ToArray();
+            var luminance = pixels.Pixels.Select(c => (c.R * 0.3 + c.G * 0.59 + c.B * 0.11) / 255).ToArray();
             var mean = luminance.Average();
             var spread = Math.Sqrt(luminance.Average(l => (l - mean) * (l - mean)));
             Assert.InRange(mean, 0.02, 0.5);
@@ -57,10 +55,6 @@ public sealed class SceneRendererWindowTests
             Assert.Equal(255, Pixel(picture, Width / 4, Height / 2).G);
             Assert.Equal(0, Pixel(picture, Width / 2, Height / 2).R);
         }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
     }
 
     /// <summary>A camera looking along +z between a red block on its right and a green block on its left.</summary>
@@ -76,36 +70,17 @@ public sealed class SceneRendererWindowTests
         green.AddComponent(new MeshRenderer(MeshShape.Box, new Material("Green", EngineColor.Green) { Emissive = true }, new Vector3(1.5f)) { IsStatic = true });
     }
 
-    private static Raylib_cs.Color[] Render(World world, SceneRenderer renderer, int frames)
+    private static Screenshot Render(World world, SceneRenderer renderer, int frames)
     {
+        Screenshot? last = null;
         for (var i = 0; i < frames; i++)
         {
             world.Step(1f / 60f);
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(Raylib_cs.Color.Black);
-            renderer.Draw(world);
-            Raylib.EndDrawing();
+            last = TestWindow.Draw(() => renderer.Draw(world));
         }
 
-        var image = Raylib.LoadImageFromScreen();
-        try
-        {
-            var colors = new Raylib_cs.Color[image.Width * image.Height];
-            for (var y = 0; y < image.Height; y++)
-            {
-                for (var x = 0; x < image.Width; x++)
-                {
-                    colors[y * image.Width + x] = Raylib.GetImageColor(image, x, y);
-                }
-            }
-
-            return colors;
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
+        return last!;
     }
 
-    private static Raylib_cs.Color Pixel(Raylib_cs.Color[] pixels, int x, int y) => pixels[y * Width + x];
+    private static Raylib_cs.Color Pixel(Screenshot pixels, int x, int y) => pixels[x, y];
 }

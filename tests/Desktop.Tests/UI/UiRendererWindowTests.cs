@@ -14,15 +14,13 @@ namespace NightSeal.Desktop.Tests.UI;
 [Collection(WindowCollection.Name)]
 public sealed class UiRendererWindowTests
 {
-    private const int Width = 640;
-    private const int Height = 360;
+    private const int Width = TestWindow.Width;
+    private const int Height = TestWindow.Height;
 
     [Fact]
     public void Draws_images_sprites_group_opacity_and_accented_text_where_the_rectangles_say()
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(Width, Height, "NightSeal UI test");
-        try
+        using (new TestWindow("NightSeal UI test"))
         {
             using var renderer = new UiRenderer(new FontLibrary());
             var world = EngineWorld.Create(new WorldOptions { Device = new DeviceInfo { ScreenWidth = Width, ScreenHeight = Height } });
@@ -48,19 +46,13 @@ public sealed class UiRendererWindowTests
             Assert.True(inked > 300, $"only {inked} lit pixels in the label");
             Assert.Equal((0, 0, 0), Rgb(Pixel(pixels, 60, 205)));
         }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
     }
 
     [Fact]
     public void The_system_font_loads_the_portuguese_letters_and_typographic_marks()
     {
         Assert.NotNull(FontLibrary.FindFontFile());
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(Width, Height, "NightSeal font test");
-        try
+        using (new TestWindow("NightSeal font test"))
         {
             using var fonts = new FontLibrary();
             var font = fonts.Get(40);
@@ -71,10 +63,6 @@ public sealed class UiRendererWindowTests
             }
 
             Assert.True(fonts.Measure("Você", 40).X > fonts.Measure("Voc", 40).X);
-        }
-        finally
-        {
-            Raylib.CloseWindow();
         }
     }
 
@@ -88,34 +76,13 @@ public sealed class UiRendererWindowTests
         return element;
     }
 
-    private static Raylib_cs.Color[] Render(World world, UiRenderer renderer)
+    private static Screenshot Render(World world, UiRenderer renderer)
     {
         world.Step(1f / 60f);
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
-        renderer.Draw(world);
-        Raylib.EndDrawing();
-        var image = Raylib.LoadImageFromScreen();
-        try
-        {
-            var pixels = new Raylib_cs.Color[Width * Height];
-            for (var y = 0; y < Height; y++)
-            {
-                for (var x = 0; x < Width; x++)
-                {
-                    pixels[y * Width + x] = Raylib.GetImageColor(image, x, y);
-                }
-            }
-
-            return pixels;
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
+        return TestWindow.Draw(() => renderer.Draw(world));
     }
 
-    private static Raylib_cs.Color Pixel(Raylib_cs.Color[] pixels, int x, int y) => pixels[y * Width + x];
+    private static Raylib_cs.Color Pixel(Screenshot pixels, int x, int y) => pixels[x, y];
 
-    private static (int, int, int) Rgb(Raylib_cs.Color color) => (color.R, color.G, color.B);
+    private static (int, int, int) Rgb(Raylib_cs.Color color) => Screenshot.Rgb(color);
 }
