@@ -14,6 +14,7 @@ namespace NightSeal.Engine.Physics;
 public sealed class CharacterMover : Component
 {
     private readonly CapsuleMotion _motion = new();
+    private PhysicsWorld? _physics;
     private Vector3 _lastSimulatedPosition;
     private float _fallSpeed;
 
@@ -48,7 +49,7 @@ public sealed class CharacterMover : Component
     /// <summary>Moves by this displacement now, stopping at and sliding along what is in the way.</summary>
     public void Move(Vector3 displacement)
     {
-        if (!IsActiveAndEnabled || World.FindSystem<PhysicsWorld>() is not { } physics || !float.IsFinite(displacement.LengthSquared()))
+        if (!IsActiveAndEnabled || _physics is not { } physics || !float.IsFinite(displacement.LengthSquared()))
         {
             return;
         }
@@ -82,10 +83,11 @@ public sealed class CharacterMover : Component
     protected override void OnEnabled()
     {
         _lastSimulatedPosition = Transform.Position;
-        World.FindSystem<PhysicsWorld>()?.Register(this);
+        _physics = World.FindSystem<PhysicsWorld>();
+        _physics?.Register(this);
     }
 
-    protected override void OnDisabled() => World.FindSystem<PhysicsWorld>()?.Unregister(this);
+    protected override void OnDisabled() => _physics?.Unregister(this);
 
     /// <summary>Called by the physics world once per simulated frame: gravity, then the frame's velocity.</summary>
     internal void Fall(PhysicsWorld physics, float deltaTime)

@@ -31,7 +31,10 @@ internal sealed class TriggerContacts
         }
 
         (_previous, _current) = (_current, _previous);
-        _entered.Sort((a, b) => a.First.Order != b.First.Order ? a.First.Order.CompareTo(b.First.Order) : a.Second.Order.CompareTo(b.Second.Order));
+        if (_entered.Count > 1)
+        {
+            _entered.Sort((a, b) => a.First.Order != b.First.Order ? a.First.Order.CompareTo(b.First.Order) : a.Second.Order.CompareTo(b.Second.Order));
+        }
         foreach (var pair in _entered)
         {
             // An earlier handler may have switched one of them off: switched-off colliders touch nothing.
