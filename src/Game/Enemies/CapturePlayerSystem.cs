@@ -57,10 +57,14 @@ public sealed class CapturePlayerSystem : Component
     public void SpawnScratchButton()
     {
         var size = canvasRect.Size;
-        var x = (World.Random.NextSingle() - 0.5f) * size.X;
-        var y = (World.Random.NextSingle() - 0.5f) * size.Y;
+        var x = RandomBetween(-size.X / 2, size.X / 2);
+        var y = RandomBetween(-size.Y / 2, size.Y / 2);
         scratchMonsterButton.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(x, y);
     }
+
+    /// <summary>A uniform value from min to max with both ends possible, so the button can reach every edge.</summary>
+    private float RandomBetween(float min, float max) =>
+        (float)(min + ((max - min) * (World.Random.Next(0, int.MaxValue) / (double)(int.MaxValue - 1))));
 
     public void FreePlayer()
     {

@@ -58,8 +58,7 @@ public sealed class EnemyMovimentSystem : Component
                 continue;
             }
 
-            // Only solid things block the view: trigger volumes on obstacle layers do not.
-            if (physics.Raycast(eye, direction, distance, obstacleMask, out _, includeTriggers: false))
+            if (physics.Raycast(eye, direction, distance, obstacleMask, out _))
             {
                 preyDetected = false;
                 continue;
