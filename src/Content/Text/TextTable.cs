@@ -14,7 +14,7 @@ public static class TextTable
         ["Scratch"] = ("SCRATCH!", "ARRANHE!"),
         ["CaptureHint"] = ("Tap the claw to break free", "Toque na garra para se soltar"),
         ["GameOverAnimation"] = ("IT FOUND YOU", "ELE TE ACHOU"),
-        ["ArenaHint"] = ("WASD walk · mouse look · Shift run", "WASD andar · mouse olhar · Shift correr"),
+        ["ArenaHint"] = ("WASD walk · mouse look · Shift run · N noise · 1 2 3 watch an enemy", "WASD andar · mouse olhar · Shift correr · N barulho · 1 2 3 ver um inimigo"),
         ["WatcherAlert"] = ("IT SEES YOU", "ELE TE VÊ"),
     };
 

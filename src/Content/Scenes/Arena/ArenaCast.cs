@@ -31,7 +31,7 @@ internal static class ArenaCast
     public static (SceneObject Player, SceneObject Camera) BuildPlayer(World world)
     {
         var player = world.CreateObject("Player", PlayerStart);
-        player.Transform.EulerAngles = new Vector3(0, 160, 0);
+        player.Transform.EulerAngles = new Vector3(0, 105, 0);
         player.Tag = Tags.Player;
         player.Layer = Layers.Player;
         player.AddComponent(new CapsuleCollider { Radius = 0.3f, Height = 1.8f, Center = new Vector3(0, 0.9f, 0) });

@@ -51,8 +51,11 @@ internal sealed class ArenaUi
         Gameplay = world.CreateObject("GameplayUI", Canvas);
         Gameplay.AddComponent(RectTransform.Stretched());
         ClockLabel = UiParts.Label(world, Gameplay, "Clock", RectTransform.Pinned(Anchors.Top, new Vector2(0, 20), new Vector2(300, 56)), "00:00", 40);
-        var hint = UiParts.Label(world, Gameplay, "Hint", RectTransform.Pinned(Anchors.TopLeft, new Vector2(24, 24), new Vector2(700, 40)), TextTable.Get(world, "ArenaHint"), 22, new Color(0.8f, 0.8f, 0.8f, 0.8f));
+        // Two lines at most, kept clear of the clock in the middle.
+        var hint = UiParts.Label(world, Gameplay, "Hint", RectTransform.Pinned(Anchors.TopLeft, new Vector2(24, 20), new Vector2(440, 60)), TextTable.Get(world, "ArenaHint"), 22, new Color(0.8f, 0.8f, 0.8f, 0.8f));
         hint.HorizontalAlignment = HorizontalAlignment.Left;
+        hint.VerticalAlignment = VerticalAlignment.Top;
+        hint.Wrap = true;
     }
 
     private void BuildCaptureScreen(World world)

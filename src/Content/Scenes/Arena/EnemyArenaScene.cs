@@ -1,5 +1,7 @@
 using System.Numerics;
 using NightSeal.Content.Audio;
+using NightSeal.Content.Building;
+using NightSeal.Engine.Physics;
 using NightSeal.Engine.Rendering;
 using NightSeal.Engine.Scene;
 using NightSeal.Engine.UI;
@@ -79,6 +81,13 @@ public static class EnemyArenaScene
             scratchMonsterButton = ui.ScratchButton,
         });
         managers.AddComponent(new EnemiesController { bume = hunter, bume2 = captor, bume3 = watcher });
+        managers.AddComponent(new ArenaKeys
+        {
+            player = player,
+            enemies = [hunter, captor, watcher],
+            watchCamera = ArenaKeys.CreateWatchCamera(world),
+            viewObstacles = LayerMask.Of(Layers.Default, Layers.Floor),
+        });
 
         var crt = world.CreateObject("ScreenEffects").AddComponent(new CrtEffect());
         var proximity = managers.AddComponent(new EnemyProximityAlert
