@@ -12,11 +12,18 @@ internal sealed class RaylibInput
     private readonly InputFrame _frame = new();
     private bool _cursorHidden;
 
+    // Until the window first reports the pointer it stands at (0, 0), and locking or freeing the cursor
+    // warps it (seen on the frame after): neither jump is a movement the player made.
+    private bool _pointerKnown;
+    private int _deltaFramesToIgnore;
+
     public InputFrame Read(InputState previous)
     {
         ApplyCursor(previous);
         _frame.PointerPosition = Raylib.GetMousePosition();
-        _frame.PointerDelta = Raylib.GetMouseDelta();
+        _frame.PointerDelta = _pointerKnown && _deltaFramesToIgnore == 0 ? Raylib.GetMouseDelta() : Vector2.Zero;
+        _pointerKnown |= _frame.PointerPosition != Vector2.Zero;
+        _deltaFramesToIgnore = Math.Max(_deltaFramesToIgnore - 1, 0);
         _frame.PrimaryDown = Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.GetTouchPointCount() > 0;
         _frame.Wheel = Raylib.GetMouseWheelMove();
         _frame.KeysDown.Clear();
@@ -41,6 +48,7 @@ internal sealed class RaylibInput
         }
 
         _cursorHidden = hide;
+        _deltaFramesToIgnore = 2;
         if (hide)
         {
             Raylib.DisableCursor();
