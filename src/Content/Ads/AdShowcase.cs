@@ -1,6 +1,6 @@
 using System.Numerics;
+using NightSeal.Content.Building;
 using NightSeal.Content.Scenes;
-using NightSeal.Content.Showcase;
 using NightSeal.Engine.Rendering;
 using NightSeal.Engine.Scene;
 using NightSeal.Engine.UI;
@@ -42,7 +42,7 @@ public static class AdShowcase
     {
         var element = world.CreateObject(name, canvas);
         element.AddComponent(RectTransform.Pinned(Anchors.Center, position, new Vector2(340, 72)));
-        element.AddComponent(new Image { Sprite = ShowcaseSprites.Frame(name, new Color(0.23f, 0.05f, 0.07f), Border, 340, 72) });
+        element.AddComponent(new Image { Sprite = Sprites.Frame(name, new Color(0.23f, 0.05f, 0.07f), Border, 340, 72) });
         Label(world, element, "Caption", RectTransform.Stretched(), caption, 30);
         return element.AddComponent(new Button());
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using NightSeal.Content.Building;
 using NightSeal.Content.Figures;
 using NightSeal.Content.Scenes;
 using NightSeal.Content.Textures;

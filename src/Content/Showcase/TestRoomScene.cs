@@ -1,5 +1,6 @@
 using System.Numerics;
 using NightSeal.Content.Audio;
+using NightSeal.Content.Building;
 using NightSeal.Content.Scenes;
 using NightSeal.Content.Textures;
 using NightSeal.Engine.Character;
@@ -137,7 +138,7 @@ public static class TestRoomScene
 
         var button = world.CreateObject("PlaySound", canvas);
         button.AddComponent(RectTransform.Pinned(Anchors.TopRight, new Vector2(-20, 16), new Vector2(220, 56)));
-        button.AddComponent(new Image { Sprite = ShowcaseSprites.Frame("Button", new Color(0.3f, 0.22f, 0.2f), new Color(0.55f, 0.45f, 0.3f), 220, 56) });
+        button.AddComponent(new Image { Sprite = Sprites.Frame("Button", new Color(0.3f, 0.22f, 0.2f), new Color(0.55f, 0.45f, 0.3f), 220, 56) });
         var caption = world.CreateObject("Caption", button);
         caption.AddComponent(RectTransform.Stretched());
         caption.AddComponent(new TextLabel { Text = "Play a sound", FontSize = 26, Color = ink });

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using NightSeal.Content.Building;
 using NightSeal.Engine.Rendering;
 using NightSeal.Engine.Scene;
 using NightSeal.Engine.UI;
@@ -29,12 +30,12 @@ public static class UiShowcaseScene
         var canvas = world.CreateObject("Canvas");
         canvas.AddComponent(new Canvas());
         Element(world, canvas, "Background", RectTransform.Stretched())
-            .AddComponent(new Image { Sprite = ShowcaseSprites.Gradient("Night", new Color(0.08f, 0.06f, 0.12f), new Color(0.02f, 0.02f, 0.03f)), RaycastTarget = false });
+            .AddComponent(new Image { Sprite = Sprites.Gradient("Night", new Color(0.08f, 0.06f, 0.12f), new Color(0.02f, 0.02f, 0.03f)), RaycastTarget = false });
         Label(world, canvas, "Title", RectTransform.Pinned(Anchors.Top, new Vector2(0, 24), new Vector2(1200, 70)), "Interface — botões, imagens e textos", 48);
         var status = Label(world, canvas, "Status", RectTransform.Pinned(Anchors.Bottom, new Vector2(0, -20), new Vector2(1200, 44)), "Clique, marque ou arraste um item.", 28);
 
         var tipPanel = Element(world, canvas, "TipPanel", RectTransform.Pinned(Anchors.TopLeft, new Vector2(50, 120), new Vector2(560, 330)));
-        tipPanel.AddComponent(new Image { Sprite = ShowcaseSprites.Frame("Panel", Panel, Border, 560, 330), Color = Color.White });
+        tipPanel.AddComponent(new Image { Sprite = Sprites.Frame("Panel", Panel, Border, 560, 330), Color = Color.White });
         var tip = Label(world, tipPanel, "Tip", RectTransform.Stretched(24), TipText, 28);
         tip.HorizontalAlignment = HorizontalAlignment.Left;
         tip.VerticalAlignment = VerticalAlignment.Top;
@@ -80,9 +81,9 @@ public static class UiShowcaseScene
     private static void BuildSlots(World world, SceneObject canvas, TextLabel status)
     {
         var row = Element(world, canvas, "Slots", RectTransform.Pinned(Anchors.Bottom, new Vector2(0, -90), new Vector2(600, 110)));
-        row.AddComponent(new Image { Sprite = ShowcaseSprites.Frame("Bar", Panel, Border, 600, 110) });
+        row.AddComponent(new Image { Sprite = Sprites.Frame("Bar", Panel, Border, 600, 110) });
         var layout = row.AddComponent(new HorizontalLayoutGroup { Spacing = 12, Padding = Padding.All(10), HorizontalAlignment = HorizontalAlignment.Center, VerticalAlignment = VerticalAlignment.Middle });
-        var frame = ShowcaseSprites.Frame("Slot", new Color(0.2f, 0.18f, 0.22f), Border, 88, 88);
+        var frame = Sprites.Frame("Slot", new Color(0.2f, 0.18f, 0.22f), Border, 88, 88);
         Color[] items = [new(0.9f, 0.75f, 0.3f), new(0.8f, 0.2f, 0.2f), new(0.3f, 0.6f, 0.9f), new(0.6f, 0.9f, 0.5f), new(0.85f, 0.85f, 0.9f)];
         for (var i = 0; i < items.Length; i++)
         {
@@ -90,7 +91,7 @@ public static class UiShowcaseScene
             var slot = world.CreateObject(name, row);
             var rect = slot.AddComponent(new RectTransform { SizeDelta = new Vector2(88, 88) });
             slot.AddComponent(new Image { Sprite = frame });
-            Element(world, slot, "Picture", RectTransform.Stretched(10)).AddComponent(new Image { Sprite = ShowcaseSprites.Disc($"Item{i}", items[i]), RaycastTarget = false });
+            Element(world, slot, "Picture", RectTransform.Stretched(10)).AddComponent(new Image { Sprite = Sprites.Disc($"Item{i}", items[i]), RaycastTarget = false });
             var drag = slot.AddComponent(new Draggable());
             drag.Dragged.AddListener(e =>
             {
@@ -109,7 +110,7 @@ public static class UiShowcaseScene
     {
         var element = world.CreateObject(caption, parent);
         element.AddComponent(new RectTransform { SizeDelta = size });
-        element.AddComponent(new Image { Sprite = ShowcaseSprites.Frame("Button", new Color(0.3f, 0.22f, 0.2f), Border, (int)size.X, (int)size.Y) });
+        element.AddComponent(new Image { Sprite = Sprites.Frame("Button", new Color(0.3f, 0.22f, 0.2f), Border, (int)size.X, (int)size.Y) });
         Label(world, element, "Caption", RectTransform.Stretched(), caption, 30);
         return element.AddComponent(new Button());
     }
@@ -119,8 +120,8 @@ public static class UiShowcaseScene
         var element = Element(world, parent, name, RectTransform.Pinned(Anchors.TopRight, topRightOffset, new Vector2(width, 56)));
         element.AddComponent(new Image { Color = Color.Clear });
         var box = Element(world, element, "Box", RectTransform.Pinned(Anchors.Left, new Vector2(4, 0), new Vector2(44, 44)));
-        var boxImage = box.AddComponent(new Image { Sprite = ShowcaseSprites.Frame("Box", new Color(0.15f, 0.13f, 0.17f), Border, 44, 44), RaycastTarget = false });
-        var check = Element(world, box, "Check", RectTransform.Stretched(4)).AddComponent(new Image { Sprite = ShowcaseSprites.Check("Check", Ink), RaycastTarget = false });
+        var boxImage = box.AddComponent(new Image { Sprite = Sprites.Frame("Box", new Color(0.15f, 0.13f, 0.17f), Border, 44, 44), RaycastTarget = false });
+        var check = Element(world, box, "Check", RectTransform.Stretched(4)).AddComponent(new Image { Sprite = Sprites.Check("Check", Ink), RaycastTarget = false });
         var text = Label(world, element, "Caption", new RectTransform { AnchorMin = Anchors.TopLeft, AnchorMax = Anchors.BottomRight, AnchoredPosition = new Vector2(30, 0), SizeDelta = new Vector2(-60, 0) }, caption, 28);
         text.HorizontalAlignment = HorizontalAlignment.Left;
         return element.AddComponent(new Toggle { Checkmark = check, TargetGraphic = boxImage });

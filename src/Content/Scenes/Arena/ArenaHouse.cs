@@ -1,6 +1,5 @@
 using System.Numerics;
 using NightSeal.Content.Building;
-using NightSeal.Content.Showcase;
 using NightSeal.Content.Textures;
 using NightSeal.Engine.Rendering;
 using NightSeal.Engine.Scene;

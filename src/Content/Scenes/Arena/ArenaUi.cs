@@ -1,6 +1,5 @@
 using System.Numerics;
 using NightSeal.Content.Building;
-using NightSeal.Content.Showcase;
 using NightSeal.Content.Text;
 using NightSeal.Engine.Rendering;
 using NightSeal.Engine.Scene;
@@ -62,10 +61,10 @@ internal sealed class ArenaUi
     {
         CaptureScreen = world.CreateObject("CapturePlayerUI", Canvas);
         CaptureScreen.AddComponent(RectTransform.Stretched());
-        UiParts.Panel(world, CaptureScreen, "Vignette", RectTransform.Stretched(), Color.White, ShowcaseSprites.Gradient("CaptureVignette", new Color(0.3f, 0, 0, 0.15f), new Color(0.35f, 0, 0, 0.7f)));
+        UiParts.Panel(world, CaptureScreen, "Vignette", RectTransform.Stretched(), Color.White, Sprites.Gradient("CaptureVignette", new Color(0.3f, 0, 0, 0.15f), new Color(0.35f, 0, 0, 0.7f)));
         UiParts.Label(world, CaptureScreen, "Hint", RectTransform.Pinned(Anchors.Top, new Vector2(0, 60), new Vector2(900, 60)), TextTable.Get(world, "CaptureHint"), 40);
         var scratch = UiParts.Button(world, CaptureScreen, "ScratchButton", UiParts.Centered(new Vector2(170, 170)), TextTable.Get(world, "Scratch"), Color.White, 28);
-        scratch.SceneObject.GetComponent<Image>()!.Sprite = ShowcaseSprites.Disc("ScratchClaw", new Color(0.75f, 0.1f, 0.08f));
+        scratch.SceneObject.GetComponent<Image>()!.Sprite = Sprites.Disc("ScratchClaw", new Color(0.75f, 0.1f, 0.08f));
         ScratchButton = scratch.SceneObject;
         CaptureScreen.SetActive(false);
     }
@@ -75,7 +74,7 @@ internal sealed class ArenaUi
         var alert = world.CreateObject("WatcherAlert", Canvas);
         alert.AddComponent(RectTransform.Stretched());
         WatcherAlert = alert.AddComponent(new CanvasGroup { Alpha = 0, BlocksRaycasts = false, Interactable = false });
-        var frame = UiParts.Panel(world, alert, "Frame", RectTransform.Stretched(), Color.White, ShowcaseSprites.Frame("AlertFrame", Color.Clear, new Color(0.8f, 0.85f, 1f, 0.8f), 320, 180, 6));
+        var frame = UiParts.Panel(world, alert, "Frame", RectTransform.Stretched(), Color.White, Sprites.Frame("AlertFrame", Color.Clear, new Color(0.8f, 0.85f, 1f, 0.8f), 320, 180, 6));
         frame.GetComponent<Image>()!.RaycastTarget = false;
         UiParts.Label(world, alert, "Text", RectTransform.Pinned(Anchors.Top, new Vector2(0, 110), new Vector2(800, 70)), TextTable.Get(world, "WatcherAlert"), 54, new Color(0.8f, 0.9f, 1f));
     }
@@ -84,7 +83,7 @@ internal sealed class ArenaUi
     {
         GameOverAnimation = world.CreateObject("GameOverAnimation", Canvas);
         GameOverAnimation.AddComponent(RectTransform.Stretched());
-        UiParts.Panel(world, GameOverAnimation, "Blood", RectTransform.Stretched(), Color.White, ShowcaseSprites.Gradient("GameOverBlood", new Color(0.1f, 0, 0, 0.85f), Blood.WithAlpha(0.95f)));
+        UiParts.Panel(world, GameOverAnimation, "Blood", RectTransform.Stretched(), Color.White, Sprites.Gradient("GameOverBlood", new Color(0.1f, 0, 0, 0.85f), Blood.WithAlpha(0.95f)));
         UiParts.Label(world, GameOverAnimation, "Caption", UiParts.Centered(new Vector2(1000, 120)), TextTable.Get(world, "GameOverAnimation"), 80, new Color(1f, 0.85f, 0.8f));
         GameOverAnimation.SetActive(false);
 

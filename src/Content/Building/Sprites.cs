@@ -2,10 +2,10 @@ using NightSeal.Content.Textures;
 using NightSeal.Engine.Rendering;
 using NightSeal.Engine.UI;
 
-namespace NightSeal.Content.Showcase;
+namespace NightSeal.Content.Building;
 
-/// <summary>Small pictures painted for the interface showcase.</summary>
-internal static class ShowcaseSprites
+/// <summary>Small pictures painted in code for the interface: gradients, discs, ticks and frames.</summary>
+public static class Sprites
 {
     /// <summary>A vertical gradient from the top colour to the bottom one.</summary>
     public static Sprite Gradient(string name, Color top, Color bottom, int width = 4, int height = 128) =>

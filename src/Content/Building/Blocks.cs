@@ -3,10 +3,10 @@ using NightSeal.Engine.Physics;
 using NightSeal.Engine.Rendering;
 using NightSeal.Engine.Scene;
 
-namespace NightSeal.Content.Showcase;
+namespace NightSeal.Content.Building;
 
 /// <summary>Builds the solid pieces of a room: static boxes and cylinders that draw, merged, and block.</summary>
-internal static class Blocks
+public static class Blocks
 {
     public static SceneObject Box(World world, SceneObject parent, string name, Vector3 center, Vector3 size, Material material, float yaw = 0f)
     {
