@@ -16,6 +16,24 @@ public static class TextTable
         ["GameOverAnimation"] = ("IT FOUND YOU", "ELE TE ACHOU"),
         ["ArenaHint"] = ("WASD walk · mouse look · Shift run · N noise · 1 2 3 watch an enemy", "WASD andar · mouse olhar · Shift correr · N barulho · 1 2 3 ver um inimigo"),
         ["WatcherAlert"] = ("IT SEES YOU", "ELE TE VÊ"),
+
+        // The game's own advertisements and the ad screens' controls.
+        ["AdTipsTitle"] = ("Stuck in the dark?", "Perdido no escuro?"),
+        ["AdTipsBody"] = ("Fifteen hints in the Tips menu help you seal Bune away.", "Quinze dicas no menu de Dicas ajudam você a selar Bune."),
+        ["AdTipsAction"] = ("Read the tips", "Ler as dicas"),
+        ["AdHunterTitle"] = ("The hunter hears you", "O caçador ouve você"),
+        ["AdHunterBody"] = ("Walk, hide in a wardrobe, burn incense. The Tips menu tells you how.", "Ande, esconda-se num armário, acenda o incenso. O menu de Dicas explica como."),
+        ["AdHunterAction"] = ("Open the tips", "Abrir as dicas"),
+        ["AdRitualTitle"] = ("Six items. One seal.", "Seis itens. Um selo."),
+        ["AdRitualBody"] = ("Candle, coin, feather, horn, chalice and doll: place them all before the night ends.", "Vela, moeda, pena, chifre, cálice e boneca: coloque todos antes do fim da noite."),
+        ["AdRitualAction"] = ("Learn the ritual", "Conhecer o ritual"),
+        ["AdBadge"] = ("Ad", "Anúncio"),
+        ["AdAdvertisement"] = ("Advertisement", "Anúncio"),
+        ["AdClose"] = ("Close  X", "Fechar  X"),
+        ["AdCloseIn"] = ("Close in {0}", "Fechar em {0}"),
+        ["AdRewardIn"] = ("Reward in {0} s   X", "Recompensa em {0} s   X"),
+        ["AdWatchToEarn"] = ("Watch to the end to earn: {0} {1}", "Assista até o fim para ganhar: {0} {1}"),
+        ["AdRewardEarned"] = ("Reward earned: {0} {1}", "Recompensa recebida: {0} {1}"),
     };
 
     public static string Get(World world, string key) => Get(world.Device.Language, key);

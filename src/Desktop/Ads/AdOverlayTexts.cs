@@ -1,3 +1,4 @@
+using NightSeal.Content.Text;
 using NightSeal.Engine.Device;
 
 namespace NightSeal.Desktop.Ads;
@@ -12,9 +13,17 @@ internal sealed record AdOverlayTexts(
     string WatchToEarn,
     string RewardEarned)
 {
-    public static readonly AdOverlayTexts English = new("Ad", "Advertisement", "Close  X", "Close in {0}", "Reward in {0} s   X", "Watch to the end to earn: {0} {1}", "Reward earned: {0} {1}");
-
-    public static readonly AdOverlayTexts Portuguese = new("Anúncio", "Anúncio", "Fechar  X", "Fechar em {0}", "Recompensa em {0} s   X", "Assista até o fim para ganhar: {0} {1}", "Recompensa recebida: {0} {1}");
+    private static readonly AdOverlayTexts English = Build(SystemLanguage.English);
+    private static readonly AdOverlayTexts Portuguese = Build(SystemLanguage.Portuguese);
 
     public static AdOverlayTexts For(SystemLanguage language) => language == SystemLanguage.Portuguese ? Portuguese : English;
+
+    private static AdOverlayTexts Build(SystemLanguage language) => new(
+        TextTable.Get(language, "AdBadge"),
+        TextTable.Get(language, "AdAdvertisement"),
+        TextTable.Get(language, "AdClose"),
+        TextTable.Get(language, "AdCloseIn"),
+        TextTable.Get(language, "AdRewardIn"),
+        TextTable.Get(language, "AdWatchToEarn"),
+        TextTable.Get(language, "AdRewardEarned"));
 }
