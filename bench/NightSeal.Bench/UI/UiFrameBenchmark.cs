@@ -15,6 +15,7 @@ namespace NightSeal.Bench.UI;
 public class UiFrameBenchmark
 {
     private readonly List<UiElement> _elements = new();
+    private readonly UiTree _tree = new();
     private readonly InputFrame _input = new();
     private World _world = null!;
     private int _frame;
@@ -70,7 +71,7 @@ public class UiFrameBenchmark
     [Benchmark]
     public int Collect()
     {
-        UiTree.Collect(_world, _elements);
+        _tree.Collect(_world, _elements);
         return _elements.Count;
     }
 }

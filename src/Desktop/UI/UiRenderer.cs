@@ -18,6 +18,7 @@ internal sealed class UiRenderer : IHostLayer
     public const float LineHeight = 1.15f;
 
     private readonly List<UiElement> _elements = new();
+    private readonly UiTree _tree = new();
     private readonly SpriteTextures _textures = new();
     private readonly FontLibrary _fonts;
 
@@ -28,7 +29,7 @@ internal sealed class UiRenderer : IHostLayer
 
     public void Draw(World world)
     {
-        UiTree.Collect(world, _elements);
+        _tree.Collect(world, _elements);
         foreach (var element in _elements)
         {
             if (element.Color.A <= 0)

@@ -210,17 +210,31 @@ public sealed class AdNetwork : IWorldSystem
     private void ReleaseDue()
     {
         var now = _world.Time.RealTime + DueTolerance;
-        var due = _scheduled.Where(s => s.Due <= now).OrderBy(s => s.Due).ThenBy(s => s.Sequence).ToList();
-        if (due.Count == 0)
+        if (!AnyDue(now))
         {
             return;
         }
+
+        var due = _scheduled.Where(s => s.Due <= now).OrderBy(s => s.Due).ThenBy(s => s.Sequence).ToList();
 
         _scheduled.RemoveAll(s => s.Due <= now);
         foreach (var item in due)
         {
             Post(item.Delivery);
         }
+    }
+
+    private bool AnyDue(double now)
+    {
+        foreach (var scheduled in _scheduled)
+        {
+            if (scheduled.Due <= now)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void Post(Action delivery)

@@ -19,16 +19,14 @@ public sealed class InputFrame
 
     public HashSet<Key> KeysDown { get; } = new();
 
-    public InputFrame Copy()
+    /// <summary>Takes over another frame's values, keeping this frame's own key set.</summary>
+    public void CopyFrom(InputFrame other)
     {
-        var copy = new InputFrame
-        {
-            PointerPosition = PointerPosition,
-            PointerDelta = PointerDelta,
-            PrimaryDown = PrimaryDown,
-            Wheel = Wheel,
-        };
-        copy.KeysDown.UnionWith(KeysDown);
-        return copy;
+        PointerPosition = other.PointerPosition;
+        PointerDelta = other.PointerDelta;
+        PrimaryDown = other.PrimaryDown;
+        Wheel = other.Wheel;
+        KeysDown.Clear();
+        KeysDown.UnionWith(other.KeysDown);
     }
 }

@@ -19,7 +19,7 @@ public sealed class InputState
     public const float KeyAxisValue = 1f;
 
     private readonly HashSet<Key> _previousKeys = new();
-    private InputFrame _current = new();
+    private readonly InputFrame _current = new();
     private bool _previousPrimary;
     private bool _blocked;
 
@@ -79,7 +79,19 @@ public sealed class InputState
         _previousKeys.Clear();
         _previousKeys.UnionWith(_current.KeysDown);
         _previousPrimary = _current.PrimaryDown;
-        _current = frame?.Copy() ?? new InputFrame { PointerPosition = _current.PointerPosition };
+        if (frame is null)
+        {
+            // No device reported: nothing is held and the pointer stays where it was.
+            _current.PointerDelta = Vector2.Zero;
+            _current.PrimaryDown = false;
+            _current.Wheel = 0;
+            _current.KeysDown.Clear();
+        }
+        else
+        {
+            _current.CopyFrom(frame);
+        }
+
         PointerConsumed = false;
         _blocked = false;
     }

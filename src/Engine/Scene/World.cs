@@ -201,15 +201,22 @@ public sealed class World
         where T : class
     {
         var found = new List<T>();
+        FindComponents(found, includeInactive);
+        return found;
+    }
+
+    /// <summary>Fills a list the caller keeps (cleared first), for searches made every frame.</summary>
+    public void FindComponents<T>(List<T> results, bool includeInactive = false)
+        where T : class
+    {
+        results.Clear();
         foreach (var component in _components)
         {
             if (component is T match && component.State != LifecycleState.Destroyed && (includeInactive || component.SceneObject.ActiveInHierarchy))
             {
-                found.Add(match);
+                results.Add(match);
             }
         }
-
-        return found;
     }
 
     public SceneObject? FindObject(string name, bool includeInactive = false) =>

@@ -12,7 +12,9 @@ namespace NightSeal.Engine.UI;
 public sealed class UiSystem : IWorldSystem
 {
     private readonly List<UiElement> _elements = new();
+    private readonly UiTree _tree = new();
     private readonly PointerRouter _router = new();
+    private readonly List<HorizontalLayoutGroup> _layouts = new();
 
     public void BeforeUpdate(World world)
     {
@@ -22,7 +24,7 @@ public sealed class UiSystem : IWorldSystem
             return;
         }
 
-        UiTree.Collect(world, _elements);
+        _tree.Collect(world, _elements);
         if (_router.Step(world, _elements))
         {
             world.Input.ConsumePointer();
@@ -33,9 +35,10 @@ public sealed class UiSystem : IWorldSystem
 
     public void SceneUnloaded(World world) => _router.Reset();
 
-    private static void RefreshLayouts(World world)
+    private void RefreshLayouts(World world)
     {
-        foreach (var layout in world.FindComponents<HorizontalLayoutGroup>())
+        world.FindComponents(_layouts);
+        foreach (var layout in _layouts)
         {
             layout.RefreshIfChanged();
         }

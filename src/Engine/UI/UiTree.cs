@@ -9,19 +9,21 @@ namespace NightSeal.Engine.UI;
 /// after earlier ones, so the last element in the list is the front-most. An object without a
 /// RectTransform fills its parent's rectangle. A canvas inside another canvas is drawn on its own.
 /// </summary>
-public static class UiTree
+public sealed class UiTree
 {
-    public static List<Canvas> ActiveCanvases(World world)
-    {
-        var canvases = world.FindComponents<Canvas>();
-        canvases.RemoveAll(c => !c.Enabled);
-        return canvases.OrderBy(c => c.SortOrder).ThenBy(c => c.CreationOrder).ToList();
-    }
+    private static readonly Comparison<Canvas> DrawingOrder = (a, b) =>
+        a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.CreationOrder.CompareTo(b.CreationOrder);
 
-    public static void Collect(World world, List<UiElement> into)
+    // Kept between frames so walking the tree every frame allocates nothing.
+    private readonly List<Canvas> _canvases = new();
+
+    public void Collect(World world, List<UiElement> into)
     {
         into.Clear();
-        foreach (var canvas in ActiveCanvases(world))
+        world.FindComponents(_canvases);
+        _canvases.RemoveAll(c => !c.Enabled);
+        _canvases.Sort(DrawingOrder);
+        foreach (var canvas in _canvases)
         {
             Visit(canvas.SceneObject, canvas, canvas.Rect, new Branch(1, BlocksRaycasts: true), into, isRoot: true);
         }

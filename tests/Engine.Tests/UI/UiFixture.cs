@@ -72,7 +72,7 @@ internal sealed class UiFixture
     public List<UiElement> Elements()
     {
         var elements = new List<UiElement>();
-        UiTree.Collect(World, elements);
+        new UiTree().Collect(World, elements);
         return elements;
     }
 }
