@@ -34,6 +34,7 @@ public static class TextTable
         ["AdRewardIn"] = ("Reward in {0} s   X", "Recompensa em {0} s   X"),
         ["AdWatchToEarn"] = ("Watch to the end to earn: {0} {1}", "Assista até o fim para ganhar: {0} {1}"),
         ["AdRewardEarned"] = ("Reward earned: {0} {1}", "Recompensa recebida: {0} {1}"),
+        ["AdReward.life"] = ("life", "vida"),
     };
 
     public static string Get(World world, string key) => Get(world.Device.Language, key);
@@ -47,6 +48,10 @@ public static class TextTable
 
         return language == SystemLanguage.Portuguese ? entry.Portuguese : entry.English;
     }
+
+    /// <summary>The text for a key built from data (a setting, say), or null when the table has none.</summary>
+    public static string? Find(SystemLanguage language, string key) =>
+        Entries.ContainsKey(key) ? Get(language, key) : null;
 
     public static IEnumerable<string> Keys => Entries.Keys;
 }

@@ -11,7 +11,8 @@ internal sealed record AdOverlayTexts(
     string CloseIn,
     string RewardIn,
     string WatchToEarn,
-    string RewardEarned)
+    string RewardEarned,
+    SystemLanguage Language)
 {
     private static readonly AdOverlayTexts English = Build(SystemLanguage.English);
     private static readonly AdOverlayTexts Portuguese = Build(SystemLanguage.Portuguese);
@@ -25,5 +26,9 @@ internal sealed record AdOverlayTexts(
         TextTable.Get(language, "AdCloseIn"),
         TextTable.Get(language, "AdRewardIn"),
         TextTable.Get(language, "AdWatchToEarn"),
-        TextTable.Get(language, "AdRewardEarned"));
+        TextTable.Get(language, "AdRewardEarned"),
+        language);
+
+    /// <summary>A reward's name in the device language; a type the table does not know shows as it is.</summary>
+    public string RewardName(string type) => TextTable.Find(Language, "AdReward." + type) ?? type;
 }

@@ -21,7 +21,7 @@ internal sealed class FullScreenAdPainter(AdText text)
         if (screen.Ad is RewardedAd rewarded)
         {
             var template = screen.RewardEarned ? words.RewardEarned : words.WatchToEarn;
-            var line = string.Format(CultureInfo.InvariantCulture, template, rewarded.Reward.Amount, rewarded.Reward.Type);
+            var line = string.Format(CultureInfo.InvariantCulture, template, rewarded.Reward.Amount, words.RewardName(rewarded.Reward.Type));
             var size = 24 * unit;
             var at = layout.Map(new System.Drawing.RectangleF(190, 660, 900, 30));
             text.Draw(line, new Vector2(at.X + (at.Width - text.Width(line, size)) / 2, at.Y), size, screen.RewardEarned ? AdPalette.Gold : AdPalette.SoftText);

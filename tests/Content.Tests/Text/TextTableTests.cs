@@ -25,6 +25,13 @@ public class TextTableTests
     public void Portuguese_devices_read_portuguese_and_every_other_language_english(SystemLanguage language, string text) =>
         Assert.Equal(text, TextTable.Get(language, "TryAgain"));
 
+    [Theory]
+    [InlineData(SystemLanguage.Portuguese, "AdReward.life", "vida")]
+    [InlineData(SystemLanguage.English, "AdReward.life", "life")]
+    [InlineData(SystemLanguage.English, "AdReward.gems", null)]
+    public void A_key_made_from_data_is_found_or_reported_missing(SystemLanguage language, string key, string? text) =>
+        Assert.Equal(text, TextTable.Find(language, key));
+
     [Fact]
     public void An_unknown_key_is_a_clear_error() =>
         Assert.Contains("NoSuchText", Assert.Throws<KeyNotFoundException>(() => TextTable.Get(SystemLanguage.English, "NoSuchText")).Message, StringComparison.Ordinal);
