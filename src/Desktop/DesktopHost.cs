@@ -27,8 +27,9 @@ internal sealed class DesktopHost : IDisposable
         _layers = CreateLayers();
     }
 
-    /// <summary>Runs until the window closes or the time runs out; saves the last frame if asked.</summary>
-    public void Run(double? quitAfterSeconds, string? screenshotPath)
+    /// <summary>Runs until the window closes or the time runs out; saves the last frame if asked.
+    /// False when a screenshot was asked for and could not be written.</summary>
+    public bool Run(double? quitAfterSeconds, string? screenshotPath)
     {
         double? started = null;
         while (!Raylib.WindowShouldClose())
@@ -59,10 +60,7 @@ internal sealed class DesktopHost : IDisposable
             }
         }
 
-        if (screenshotPath is not null)
-        {
-            SaveScreenshot(screenshotPath);
-        }
+        return screenshotPath is null || SaveScreenshot(screenshotPath);
     }
 
     public void Dispose()
@@ -88,17 +86,30 @@ internal sealed class DesktopHost : IDisposable
     }
 
     /// <summary>Saves what the window shows now. The back buffer still holds the last frame drawn.</summary>
-    private void SaveScreenshot(string path)
+    private bool SaveScreenshot(string path)
     {
-        var full = Path.GetFullPath(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        string full;
+        try
+        {
+            full = Path.GetFullPath(path);
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            _world.Log.Error($"Could not write the screenshot to {path}: {exception.Message}");
+            return false;
+        }
+
         var image = Raylib.LoadImageFromScreen();
         try
         {
-            if (!Raylib.ExportImage(image, full))
+            if (Raylib.ExportImage(image, full))
             {
-                _world.Log.Error($"Could not write the screenshot to {full}.");
+                return true;
             }
+
+            _world.Log.Error($"Could not write the screenshot to {full}.");
+            return false;
         }
         finally
         {

@@ -20,9 +20,17 @@ if (options.ShowHelp)
 
 if (options.DumpSoundsDirectory is { } soundFolder)
 {
-    foreach (var file in SoundExport.WriteAll(soundFolder, SoundLibrary.Shared))
+    try
     {
-        Console.WriteLine($"Wrote {file} ({new FileInfo(file).Length} bytes)");
+        foreach (var file in SoundExport.WriteAll(soundFolder, SoundLibrary.Shared))
+        {
+            Console.WriteLine($"Wrote {file} ({new FileInfo(file).Length} bytes)");
+        }
+    }
+    catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+    {
+        Console.Error.WriteLine($"NightSeal: could not write the sounds to {soundFolder}: {exception.Message}");
+        return 1;
     }
 
     return 0;
@@ -40,10 +48,11 @@ if (scene is null)
     return 2;
 }
 
+bool completed;
 using (var host = new DesktopHost(world))
 {
     GameWorld.Start(world, scene.Value);
-    host.Run(options.QuitAfterSeconds, options.ScreenshotPath);
+    completed = host.Run(options.QuitAfterSeconds, options.ScreenshotPath);
 }
 
-return 0;
+return completed ? 0 : 1;
