@@ -39,6 +39,13 @@ public abstract class Component
                 return;
             }
 
+            if (_sceneObject is null)
+            {
+                // Set before the component is on an object (a builder's initialiser): nothing to tell yet.
+                _enabled = value;
+                return;
+            }
+
             var was = IsActiveAndEnabled;
             _enabled = value;
             World.OnComponentEnabledChanged(this, was);

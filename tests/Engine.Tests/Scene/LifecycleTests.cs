@@ -123,6 +123,60 @@ public class LifecycleTests
         Assert.Equal([inactive, active], _world.FindComponents<Probe>(includeInactive: true));
     }
 
+    [Fact]
+    public void A_disabled_component_neither_starts_nor_updates_until_enabled_and_its_object_stays_active()
+    {
+        var probe = _world.CreateObject("quiet").AddComponent(new Probe(_journal) { Enabled = false });
+        _host.Frame(2);
+        Assert.Equal(["quiet.created"], _journal);
+        Assert.True(probe.SceneObject.ActiveInHierarchy);
+
+        probe.Enabled = true;
+        _host.Frame();
+        probe.Enabled = false;
+        _host.Frame();
+
+        Assert.Equal(["quiet.created", "quiet.enabled", "quiet.start", "quiet.update", "quiet.disabled"], _journal);
+    }
+
+    [Fact]
+    public void A_copied_template_wakes_as_a_whole_at_its_place_and_each_copy_is_its_own()
+    {
+        Template lamp = world =>
+        {
+            var root = world.CreateObject("lamp");
+            world.CreateObject("bulb", new System.Numerics.Vector3(0, 1, 0), root).AddComponent(new Probe(_journal));
+            return root;
+        };
+
+        var first = _world.Instantiate(lamp, new System.Numerics.Vector3(5, 0, 0), System.Numerics.Quaternion.Identity);
+        var second = _world.Instantiate(lamp, new System.Numerics.Vector3(-5, 0, 0), System.Numerics.Quaternion.Identity);
+        _host.Frame();
+
+        Assert.Equal(new System.Numerics.Vector3(5, 1, 0), first.FindChild("bulb")!.Transform.Position);
+        Assert.Equal(new System.Numerics.Vector3(-5, 1, 0), second.FindChild("bulb")!.Transform.Position);
+        Assert.Equal(2, _journal.Count(e => e == "bulb.start"));
+        Assert.NotSame(first.FindChild("bulb"), second.FindChild("bulb"));
+    }
+
+    [Fact]
+    public void Start_activating_another_object_starts_it_before_the_first_update_of_the_frame()
+    {
+        var later = _world.CreateObject("later");
+        later.SetActive(false);
+        later.AddComponent(new Probe(_journal));
+        _world.CreateObject("waker").AddComponent(new Waker(later));
+
+        _host.Frame();
+
+        Assert.Equal(["later.created", "later.enabled", "later.start", "later.update"], _journal);
+    }
+
+    private sealed class Waker(SceneObject target) : Component
+    {
+        protected override void Start() => target.SetActive(true);
+    }
+
     private sealed class Callback(Action onUpdate) : Component
     {
         protected override void Update() => onUpdate();

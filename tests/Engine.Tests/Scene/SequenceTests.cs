@@ -112,6 +112,36 @@ public class SequenceTests
         Assert.Equal(2, _owner.Log.Count);
     }
 
+    [Fact]
+    public void A_condition_wait_resumes_on_the_first_frame_it_holds()
+    {
+        var open = false;
+        _owner.StartSequence(Steps(Wait.Until(() => open)));
+        _host.Frame(5);
+        Assert.Equal(["before"], _owner.Log);
+
+        open = true;
+        _host.Frame();
+        Assert.Equal(["before", "after"], _owner.Log);
+    }
+
+    [Fact]
+    public void A_failing_step_ends_its_sequence_with_an_error_and_the_frame_goes_on()
+    {
+        _host.ThrowOnComponentException = false;
+        var sequence = _owner.StartSequence(Failing());
+        _host.Frame(2);
+
+        Assert.False(sequence.IsRunning);
+        Assert.Contains(_world.Log.Messages(Device.LogLevel.Error), m => m.Contains("step broke", StringComparison.Ordinal));
+    }
+
+    private static IEnumerable<Wait> Failing()
+    {
+        yield return Wait.NextFrame;
+        throw new InvalidOperationException("step broke");
+    }
+
     private IEnumerable<Wait> Steps(Wait wait, string? name = null) => _owner.Steps(wait, name);
 
     private sealed class Owner : Component
