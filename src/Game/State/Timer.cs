@@ -11,15 +11,25 @@ public class Timer : Component
     public TextLabel[] timerList = [];
     public float currentTime;
 
+    // The text changes once a second; formatting it only then keeps the frame free of new strings.
+    private (int Minutes, int Seconds) _shownReading;
+    private string? _shownText;
+
     protected override void Start() => Instance = this;
 
     protected override void Update()
     {
         currentTime += World.Time.DeltaTime;
-        var text = TimeFormat.MinutesSeconds(currentTime);
+        var reading = TimeFormat.Split(currentTime);
+        if (_shownText is null || reading != _shownReading)
+        {
+            _shownReading = reading;
+            _shownText = TimeFormat.Format(reading);
+        }
+
         foreach (var label in timerList)
         {
-            label.Text = text;
+            label.Text = _shownText;
         }
     }
 }
