@@ -31,9 +31,11 @@ public sealed class Camera : Component
     {
         ArgumentNullException.ThrowIfNull(world);
         Camera? best = null;
-        foreach (var camera in world.FindComponents<Camera>())
+        // Asked every drawn frame: walk the world's components rather than collect them into a new list.
+        var components = world.ComponentsInSceneOrder;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (camera.IsActiveAndEnabled && (best is null || camera.Depth > best.Depth))
+            if (components[i] is Camera { IsActiveAndEnabled: true } camera && (best is null || camera.Depth > best.Depth))
             {
                 best = camera;
             }

@@ -25,5 +25,5 @@ public sealed class CrtEffect : Component
     public int DisplayHeight { get; set; }
 
     /// <summary>The effect that applies this frame: the first active and enabled one in scene order.</summary>
-    public static CrtEffect? FindActive(World world) => world.FindComponents<CrtEffect>().FirstOrDefault(e => e.IsActiveAndEnabled);
+    public static CrtEffect? FindActive(World world) => world.FindActiveAndEnabled<CrtEffect>();
 }

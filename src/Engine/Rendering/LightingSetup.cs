@@ -19,5 +19,5 @@ public sealed class LightingSetup : Component
     public float FogDensity { get; set; } = 0.08f;
 
     /// <summary>The setup that lights the frame: the first active one in scene order.</summary>
-    public static LightingSetup? FindActive(World world) => world.FindComponents<LightingSetup>().FirstOrDefault(s => s.IsActiveAndEnabled);
+    public static LightingSetup? FindActive(World world) => world.FindActiveAndEnabled<LightingSetup>();
 }

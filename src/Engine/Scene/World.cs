@@ -197,6 +197,25 @@ public sealed class World
         return null;
     }
 
+    /// <summary>The first component of this type that is enabled on an active object, in scene order.
+    /// Allocates nothing, for searches made every frame.</summary>
+    internal T? FindActiveAndEnabled<T>()
+        where T : Component
+    {
+        foreach (var component in _components)
+        {
+            if (component is T { IsActiveAndEnabled: true } match)
+            {
+                return match;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Every component in scene order, destroyed ones included until the end of the frame.</summary>
+    internal IReadOnlyList<Component> ComponentsInSceneOrder => _components;
+
     public List<T> FindComponents<T>(bool includeInactive = false)
         where T : class
     {
