@@ -77,8 +77,20 @@ public sealed class World
         where T : class, IWorldSystem =>
         FindSystem<T>() ?? throw new InvalidOperationException($"The world has no {typeof(T).Name}; add it when the world is made.");
 
+    /// <summary>The system of this type, or null. Components ask every frame, so this walks the few systems without LINQ.</summary>
     public T? FindSystem<T>()
-        where T : class, IWorldSystem => _systems.OfType<T>().FirstOrDefault();
+        where T : class, IWorldSystem
+    {
+        foreach (var system in _systems)
+        {
+            if (system is T match)
+            {
+                return match;
+            }
+        }
+
+        return null;
+    }
 
     public SceneObject CreateObject(string name, SceneObject? parent = null)
     {
