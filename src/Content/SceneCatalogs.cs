@@ -12,16 +12,16 @@ namespace NightSeal.Content;
 public static class SceneCatalogs
 {
     public static SceneCatalog Build() => new SceneCatalog()
-        .Register(GlobalValues.INITIAL_CUTSCENE_GAME, "Opening", world => PlaceholderScene.Build(world, "Opening cutscene"))
+        .Register(GlobalValues.INITIAL_CUTSCENE_GAME, "Opening", world => PlaceholderScene.Build(world, "Placeholder.Opening"))
         .Register(GlobalValues.MAIN_MENU, "MainMenu", world =>
         {
-            PlaceholderScene.Build(world, "Main menu");
+            PlaceholderScene.Build(world, "Placeholder.MainMenu");
             SceneAudio.Create(world);
         })
         .Register(GlobalValues.GAME, "Game", GameSceneStub.Build)
-        .Register(GlobalValues.GOOD_ENDING, "GoodEnding", world => EndingSceneStub.Build(world, "Good ending"))
-        .Register(GlobalValues.STATUS_SCREEN, "Status", world => PlaceholderScene.Build(world, "Status screen"))
-        .Register(GlobalValues.BAD_ENDING, "BadEnding", world => EndingSceneStub.Build(world, "Bad ending"))
+        .Register(GlobalValues.GOOD_ENDING, "GoodEnding", world => EndingSceneStub.Build(world, "Placeholder.GoodEnding"))
+        .Register(GlobalValues.STATUS_SCREEN, "Status", world => PlaceholderScene.Build(world, "Placeholder.Status"))
+        .Register(GlobalValues.BAD_ENDING, "BadEnding", world => EndingSceneStub.Build(world, "Placeholder.BadEnding"))
         .Register(RenderShowcaseScene.BuildIndex, RenderShowcaseScene.Name, RenderShowcaseScene.Build)
         .Register(TestRoomScene.BuildIndex, TestRoomScene.Name, TestRoomScene.Build)
         .Register(UiShowcaseScene.BuildIndex, UiShowcaseScene.Name, UiShowcaseScene.Build)

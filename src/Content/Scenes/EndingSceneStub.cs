@@ -6,9 +6,9 @@ namespace NightSeal.Content.Scenes;
 /// <summary>An ending scene until its cutscene exists: the clock carries on from the time to beat.</summary>
 public static class EndingSceneStub
 {
-    public static void Build(World world, string role)
+    public static void Build(World world, string roleKey)
     {
-        var canvas = PlaceholderScene.Build(world, role);
+        var canvas = PlaceholderScene.Build(world, roleKey);
         var clockLabel = PlaceholderScene.AddClockLabel(world, canvas);
         var managers = world.CreateObject("EndingManagers");
         managers.AddComponent(new EndCutsceneTimer { timerList = [clockLabel] });

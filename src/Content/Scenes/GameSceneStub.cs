@@ -9,7 +9,7 @@ public static class GameSceneStub
 {
     public static void Build(World world)
     {
-        var canvas = PlaceholderScene.Build(world, "Game");
+        var canvas = PlaceholderScene.Build(world, "Placeholder.Game");
         var clockLabel = PlaceholderScene.AddClockLabel(world, canvas);
         var managers = world.CreateObject("GameManagers");
         managers.AddComponent(new Timer { timerList = [clockLabel] });

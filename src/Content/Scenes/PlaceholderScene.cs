@@ -1,20 +1,22 @@
+using System.Globalization;
 using System.Numerics;
+using NightSeal.Content.Text;
 using NightSeal.Engine.Scene;
 using NightSeal.Engine.UI;
 
 namespace NightSeal.Content.Scenes;
 
-/// <summary>A stand-in for a scene not yet built: its index and role, large in the middle of the screen.</summary>
+/// <summary>A stand-in for a scene not yet built: its index and role (a text table key), large in the middle of the screen.</summary>
 public static class PlaceholderScene
 {
-    public static SceneObject Build(World world, string role)
+    public static SceneObject Build(World world, string roleKey)
     {
         PersistentObjects.Ensure(world);
         var canvas = world.CreateObject("Canvas");
         canvas.AddComponent(new Canvas());
         var title = world.CreateObject("Title", canvas);
         title.AddComponent(RectTransform.Pinned(Anchors.Center, Vector2.Zero, new Vector2(1200, 120)));
-        title.AddComponent(new TextLabel { Text = $"Scene {world.SceneIndex}: {role}", FontSize = 64 });
+        title.AddComponent(new TextLabel { Text = string.Format(CultureInfo.InvariantCulture, TextTable.Get(world, "PlaceholderTitle"), world.SceneIndex, TextTable.Get(world, roleKey)), FontSize = 64 });
         return canvas;
     }
 

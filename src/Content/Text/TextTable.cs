@@ -14,8 +14,18 @@ public static class TextTable
         ["Scratch"] = ("SCRATCH!", "ARRANHE!"),
         ["CaptureHint"] = ("Tap the claw to break free", "Toque na garra para se soltar"),
         ["GameOverAnimation"] = ("IT FOUND YOU", "ELE TE ACHOU"),
-        ["ArenaHint"] = ("WASD walk · mouse look · Shift run · N noise · 1 2 3 watch an enemy", "WASD andar · mouse olhar · Shift correr · N barulho · 1 2 3 ver um inimigo"),
+        // Two lines, broken by hand so that the keys stay with what they do.
+        ["ArenaHint"] = ("WASD walk · mouse look · Shift run\nN noise · 1 2 3 watch an enemy", "WASD andar · mouse olhar · Shift correr\nN barulho · 1 2 3 ver um inimigo"),
         ["WatcherAlert"] = ("IT SEES YOU", "ELE TE VÊ"),
+
+        // The stand-ins for scenes not built yet.
+        ["PlaceholderTitle"] = ("Scene {0}: {1}", "Cena {0}: {1}"),
+        ["Placeholder.Opening"] = ("Opening cutscene", "Cena de abertura"),
+        ["Placeholder.MainMenu"] = ("Main menu", "Menu principal"),
+        ["Placeholder.Game"] = ("Game", "Jogo"),
+        ["Placeholder.GoodEnding"] = ("Good ending", "Final bom"),
+        ["Placeholder.Status"] = ("Status screen", "Tela de estatísticas"),
+        ["Placeholder.BadEnding"] = ("Bad ending", "Final ruim"),
 
         // The game's own advertisements and the ad screens' controls.
         ["AdTipsTitle"] = ("Stuck in the dark?", "Perdido no escuro?"),
