@@ -111,4 +111,27 @@ public class CaptorTests
         Assert.True(places.Max(p => p.X) - places.Min(p => p.X) > size.X * 0.9f);
         Assert.True(places.Max(p => p.Y) - places.Min(p => p.Y) > size.Y * 0.9f);
     }
+
+    [Fact]
+    public void A_game_over_during_the_rest_after_an_escape_walks_on_at_once_and_the_end_of_the_rest_skips_a_point()
+    {
+        var circuit = new[] { new Vector3(-6, 0, -8), new Vector3(-2, 0, -8), new Vector3(2, 0, -8), new Vector3(6, 0, -8) };
+        _rig.AddHunter(new Vector3(10, 0, 10));
+        var captor = _rig.AddCaptor(circuit[0], circuit);
+        _rig.Host.Frame(2);
+        _rig.Capture.CapturePlayer();
+        for (var tap = 0; tap < 11; tap++)
+        {
+            _rig.Capture.ScratchMonster();
+        }
+
+        _rig.Run(1);
+        Assert.Equal(Bune2.states.FROZEN, captor.currentState);
+        _rig.GameOver.GameOver();
+        Assert.Equal(Bune2.states.WALKING, captor.currentState);
+        Assert.Equal(2, captor.pointToPatrolIndice);
+
+        _rig.Run(7.1f);
+        Assert.Equal(3, captor.pointToPatrolIndice);
+    }
 }

@@ -141,4 +141,17 @@ public class EnemyVisionTests
         Assert.True(hunterEye.preyDetected);
         Assert.Equal(1, EnemyRig.Count(_hunter, "Hunt"));
     }
+
+    [Fact]
+    public void Eyes_made_inactive_during_the_second_before_the_alert_send_no_hunter()
+    {
+        _rig.Run(0.3f);
+        Assert.True(_eye.preyDetected);
+
+        _eye.SceneObject.SetActive(false);
+        _rig.Run(2);
+
+        Assert.Equal(0, Reports);
+        Assert.NotEqual(Bume.states.ALERT, _hunter.currentState);
+    }
 }

@@ -254,4 +254,21 @@ public class HunterTests
             .Select(e => float.Parse(e.Message[prefix.Length..], CultureInfo.InvariantCulture))
             .ToList();
     }
+
+    [Fact]
+    public void Of_two_alerts_half_a_second_apart_the_second_redirects_the_hunter_a_second_after_it_was_raised()
+    {
+        var first = new Vector3(5, 0, -5);
+        var second = new Vector3(5.5f, 0, -5);
+        _rig.Owner.StartSequence(_hunter.Alert(first));
+        _rig.Run(0.5f);
+        _rig.Owner.StartSequence(_hunter.Alert(second));
+
+        _rig.Run(0.55f);
+        Assert.Equal(first, _agent.Destination);
+        _rig.Run(0.5f);
+        Assert.Equal(second, _agent.Destination);
+        Assert.Equal(2, EnemyRig.Count(_hunter, "Alert"));
+        Assert.Equal(Bume.states.ALERT, _hunter.currentState);
+    }
 }
