@@ -46,13 +46,23 @@ public sealed class Sequence
             return;
         }
 
-        var ready = _wait.Kind switch
+        bool ready;
+        try
         {
-            WaitKind.GameSeconds => (_remaining -= clock.DeltaTime) <= TimeTolerance,
-            WaitKind.RealSeconds => (_remaining -= clock.UnscaledDeltaTime) <= TimeTolerance,
-            WaitKind.Until => _wait.Condition!(),
-            _ => true,
-        };
+            ready = _wait.Kind switch
+            {
+                WaitKind.GameSeconds => (_remaining -= clock.DeltaTime) <= TimeTolerance,
+                WaitKind.RealSeconds => (_remaining -= clock.UnscaledDeltaTime) <= TimeTolerance,
+                WaitKind.Until => _wait.Condition!(),
+                _ => true,
+            };
+        }
+        catch (Exception exception)
+        {
+            // A condition is the sequence's own code: when it fails, the sequence ends as a failing step would.
+            Fail(exception);
+            return;
+        }
 
         if (ready)
         {
@@ -69,8 +79,8 @@ public sealed class Sequence
         }
         catch (Exception exception)
         {
-            Owner.World.ReportException(exception, $"sequence of {Owner.GetType().Name} on '{Owner.SceneObject.Name}'");
-            more = false;
+            Fail(exception);
+            return;
         }
 
         if (!more || !IsRunning)
@@ -85,5 +95,11 @@ public sealed class Sequence
         {
             _wait = Wait.NextFrame;
         }
+    }
+
+    private void Fail(Exception exception)
+    {
+        Owner.World.ReportException(exception, $"sequence of {Owner.GetType().Name} on '{Owner.SceneObject.Name}'");
+        Stop();
     }
 }

@@ -125,15 +125,20 @@ public class SequenceTests
         Assert.Equal(["before", "after"], _owner.Log);
     }
 
-    [Fact]
-    public void A_failing_step_ends_its_sequence_with_an_error_and_the_frame_goes_on()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_failing_step_or_condition_ends_its_sequence_with_an_error_and_the_frame_goes_on(bool inCondition)
     {
         _host.ThrowOnComponentException = false;
-        var sequence = _owner.StartSequence(Failing());
+        var sequence = _owner.StartSequence(inCondition ? Steps(Wait.Until(() => throw new InvalidOperationException("step broke"))) : Failing());
+        var after = _owner.StartSequence(Steps(Wait.NextFrame, "later"));
         _host.Frame(2);
 
         Assert.False(sequence.IsRunning);
         Assert.Contains(_world.Log.Messages(Device.LogLevel.Error), m => m.Contains("step broke", StringComparison.Ordinal));
+        Assert.False(after.IsRunning);
+        Assert.Contains("later.after", _owner.Log);
     }
 
     private static IEnumerable<Wait> Failing()
