@@ -119,7 +119,7 @@ internal sealed class PointerRouter
         {
             if (position != _lastPosition && StillThere(press.Drag))
             {
-                Dispatch(world, press.Drag!, handler => handler.OnDrag(EventAt(press, position)), nameof(IDragHandler.OnDrag));
+                Dispatch(world, press.Drag!, EventAt(press, position), static (handler, e) => handler.OnDrag(e), nameof(IDragHandler.OnDrag));
             }
 
             return;
@@ -131,8 +131,8 @@ internal sealed class PointerRouter
             press.Dragging = true;
             SetPressed(null);
             var eventData = EventAt(press, position);
-            Dispatch(world, press.Drag, handler => handler.OnBeginDrag(eventData), nameof(IDragHandler.OnBeginDrag));
-            Dispatch(world, press.Drag, handler => handler.OnDrag(eventData), nameof(IDragHandler.OnDrag));
+            Dispatch(world, press.Drag, eventData, static (handler, e) => handler.OnBeginDrag(e), nameof(IDragHandler.OnBeginDrag));
+            Dispatch(world, press.Drag, eventData, static (handler, e) => handler.OnDrag(e), nameof(IDragHandler.OnDrag));
             return;
         }
 
@@ -148,7 +148,7 @@ internal sealed class PointerRouter
         {
             if (StillThere(press.Drag))
             {
-                Dispatch(world, press.Drag!, handler => handler.OnEndDrag(eventData), nameof(IDragHandler.OnEndDrag));
+                Dispatch(world, press.Drag!, eventData, static (handler, e) => handler.OnEndDrag(e), nameof(IDragHandler.OnEndDrag));
             }
 
             return;
@@ -156,7 +156,7 @@ internal sealed class PointerRouter
 
         if (press.Click is not null && NearestHandler<IClickHandler>(hit) == press.Click)
         {
-            Dispatch(world, press.Click, handler => handler.OnClick(eventData), nameof(IClickHandler.OnClick));
+            Dispatch(world, press.Click, eventData, static (handler, e) => handler.OnClick(e), nameof(IClickHandler.OnClick));
         }
     }
 
@@ -166,11 +166,13 @@ internal sealed class PointerRouter
     private static PointerEvent EventAt(Press press, Vector2 position) =>
         new(position, press.Canvas.ScreenToCanvas(position), press.Position, position - press.LastReported(position));
 
-    private static void Dispatch<T>(World world, T handler, Action<T> call, string hookName)
+    /// <summary>Calls one handler, reporting what it throws. The calls are static lambdas, so a drag's
+    /// every-frame events allocate nothing.</summary>
+    private static void Dispatch<T>(World world, T handler, PointerEvent eventData, Action<T, PointerEvent> call, string hookName)
     {
         try
         {
-            call(handler);
+            call(handler, eventData);
         }
         catch (Exception exception)
         {
