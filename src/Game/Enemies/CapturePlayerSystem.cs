@@ -11,6 +11,7 @@ namespace NightSeal.Game.Enemies;
 /// </summary>
 public sealed class CapturePlayerSystem : Component
 {
+    /// <summary>Scratches before the freeing tap: the counter starts here, so the eleventh tap frees the player.</summary>
     public const int TapsToFree = 10;
 
     public static CapturePlayerSystem Instance = null!;
