@@ -9,12 +9,17 @@ public abstract class UiEventBase<THandler>
 {
     private readonly List<THandler> _handlers = new();
 
+    // The handlers as the next run will call them; made again only after a change, so a drag's
+    // every-frame event allocates nothing, and a run in progress keeps the array it started with.
+    private THandler[]? _snapshot;
+
     public int ListenerCount => _handlers.Count;
 
     public void AddListener(THandler handler)
     {
         ArgumentNullException.ThrowIfNull(handler);
         _handlers.Add(handler);
+        _snapshot = null;
     }
 
     /// <summary>Removes the most recently added copy of this handler, if present.</summary>
@@ -24,12 +29,17 @@ public abstract class UiEventBase<THandler>
         if (index >= 0)
         {
             _handlers.RemoveAt(index);
+            _snapshot = null;
         }
     }
 
-    public void RemoveAllListeners() => _handlers.Clear();
+    public void RemoveAllListeners()
+    {
+        _handlers.Clear();
+        _snapshot = null;
+    }
 
-    protected THandler[] Snapshot() => _handlers.ToArray();
+    protected THandler[] Snapshot() => _snapshot ??= _handlers.ToArray();
 }
 
 /// <summary>An event without arguments, such as a button's click.</summary>

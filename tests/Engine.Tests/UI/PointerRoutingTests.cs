@@ -174,6 +174,24 @@ public class PointerRoutingTests
     }
 
     [Fact]
+    public void Handlers_added_or_removed_between_clicks_change_the_next_click()
+    {
+        var ui = new UiFixture();
+        var clicks = new List<string>();
+        var button = ui.Button("Button", new Vector2(0, 0), new Vector2(100, 100), clicks);
+        Action extra = () => clicks.Add("extra");
+        button.Clicked.AddListener(extra);
+        ui.Host.Click(ui.Screen(50, 50));
+
+        button.Clicked.RemoveListener(extra);
+        ui.Host.Click(ui.Screen(50, 50));
+        button.Clicked.AddListener(extra);
+        ui.Host.Click(ui.Screen(50, 50));
+
+        Assert.Equal(["Button", "extra", "Button", "Button", "extra"], clicks);
+    }
+
+    [Fact]
     public void A_handler_that_replaces_the_handlers_during_a_click_takes_effect_from_the_next_click()
     {
         var ui = new UiFixture();
