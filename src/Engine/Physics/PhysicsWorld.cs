@@ -29,9 +29,10 @@ public sealed class PhysicsWorld : IWorldSystem
     /// <summary>Every collider taking part now: the static ones in scene order, then the moving ones in the order they were switched on.</summary>
     public IReadOnlyList<Collider> Colliders => _static.OrderBy(c => c.Order).Concat(_dynamic).ToList();
 
-    internal IReadOnlyList<Collider> Dynamic => _dynamic;
+    // The lists themselves, not interfaces: the steps walk them every frame and a list's own enumerator allocates nothing.
+    internal List<Collider> Dynamic => _dynamic;
 
-    internal IReadOnlyList<Collider> StaticTriggers => _staticTriggers;
+    internal List<Collider> StaticTriggers => _staticTriggers;
 
     internal StaticGrid Grid => _grid ??= new StaticGrid(_static.OrderBy(c => c.Order).ToList());
 
