@@ -210,13 +210,16 @@ public sealed class AdNetwork : IWorldSystem
     private void ReleaseDue()
     {
         var now = _world.Time.RealTime + DueTolerance;
-        if (!AnyDue(now))
+        if (AnyDue(now))
         {
-            return;
+            // Apart, so that the closure over the time is only made on the frames that release something.
+            Release(now);
         }
+    }
 
+    private void Release(double now)
+    {
         var due = _scheduled.Where(s => s.Due <= now).OrderBy(s => s.Due).ThenBy(s => s.Sequence).ToList();
-
         _scheduled.RemoveAll(s => s.Due <= now);
         foreach (var item in due)
         {
