@@ -1,6 +1,7 @@
 using System.Numerics;
 using NightSeal.Content.Building;
 using NightSeal.Content.Scenes;
+using NightSeal.Content.Text;
 using NightSeal.Engine.Rendering;
 using NightSeal.Engine.Scene;
 using NightSeal.Engine.UI;
@@ -19,7 +20,7 @@ public static class AdShowcase
     public const string Name = "AdShowcase";
     public const string InterstitialButton = "ShowInterstitial";
     public const string RewardedButton = "ShowRewarded";
-    public const string RewardedText = "Reward granted.";
+    public const string RewardedTextKey = "AdShowcaseRewarded";
 
     private static readonly Color Ink = new(0.95f, 0.92f, 0.85f);
     private static readonly Color Border = new(0.84f, 0.67f, 0.33f);
@@ -29,13 +30,14 @@ public static class AdShowcase
         PersistentObjects.Ensure(world);
         var canvas = world.CreateObject("Canvas");
         canvas.AddComponent(new Canvas());
-        Label(world, canvas, "Title", RectTransform.Pinned(Anchors.Top, new Vector2(0, 60), new Vector2(1200, 60)), "Advertisements", 44);
-        var status = Label(world, canvas, "Status", RectTransform.Pinned(Anchors.Center, new Vector2(0, 90), new Vector2(1000, 44)), "The banner loads by itself.", 28);
+        Label(world, canvas, "Title", RectTransform.Pinned(Anchors.Top, new Vector2(0, 60), new Vector2(1200, 60)), TextTable.Get(world, "AdShowcaseTitle"), 44);
+        var status = Label(world, canvas, "Status", RectTransform.Pinned(Anchors.Center, new Vector2(0, 90), new Vector2(1000, 44)), TextTable.Get(world, "AdShowcaseStatus"), 28);
 
-        var interstitial = CaptionedButton(world, canvas, InterstitialButton, new Vector2(-190, -20), "Show interstitial");
+        var interstitial = CaptionedButton(world, canvas, InterstitialButton, new Vector2(-190, -20), TextTable.Get(world, "AdShowcaseInterstitial"));
         interstitial.Clicked.AddListener(() => AdmobInitiator.Instance.ShowInterstitial());
-        var rewarded = CaptionedButton(world, canvas, RewardedButton, new Vector2(190, -20), "Show rewarded ad");
-        rewarded.Clicked.AddListener(() => world.FindComponent<AdMobRewarded>()!.ShowAd(() => status.Text = RewardedText));
+        var rewardedText = TextTable.Get(world, RewardedTextKey);
+        var rewarded = CaptionedButton(world, canvas, RewardedButton, new Vector2(190, -20), TextTable.Get(world, "AdShowcaseRewardedButton"));
+        rewarded.Clicked.AddListener(() => world.FindComponent<AdMobRewarded>()!.ShowAd(() => status.Text = rewardedText));
     }
 
     private static Button CaptionedButton(World world, SceneObject canvas, string name, Vector2 position, string caption)

@@ -2,6 +2,7 @@ using System.Numerics;
 using NightSeal.Content.Audio;
 using NightSeal.Content.Building;
 using NightSeal.Content.Scenes;
+using NightSeal.Content.Text;
 using NightSeal.Content.Textures;
 using NightSeal.Engine.Character;
 using NightSeal.Engine.Physics;
@@ -134,14 +135,14 @@ public static class TestRoomScene
         canvas.AddComponent(new Canvas());
         var help = world.CreateObject("Help", canvas);
         help.AddComponent(RectTransform.Pinned(Anchors.TopLeft, new Vector2(20, 16), new Vector2(760, 40)));
-        help.AddComponent(new TextLabel { Text = "WASD walk, Shift run, mouse look, V camera, Tab frees the cursor", FontSize = 22, Color = ink, HorizontalAlignment = HorizontalAlignment.Left });
+        help.AddComponent(new TextLabel { Text = TextTable.Get(world, "TestRoomHint"), FontSize = 22, Color = ink, HorizontalAlignment = HorizontalAlignment.Left });
 
         var button = world.CreateObject("PlaySound", canvas);
         button.AddComponent(RectTransform.Pinned(Anchors.TopRight, new Vector2(-20, 16), new Vector2(220, 56)));
         button.AddComponent(new Image { Sprite = Sprites.Frame("Button", new Color(0.3f, 0.22f, 0.2f), new Color(0.55f, 0.45f, 0.3f), 220, 56) });
         var caption = world.CreateObject("Caption", button);
         caption.AddComponent(RectTransform.Stretched());
-        caption.AddComponent(new TextLabel { Text = "Play a sound", FontSize = 26, Color = ink });
+        caption.AddComponent(new TextLabel { Text = TextTable.Get(world, "TestRoomPlaySound"), FontSize = 26, Color = ink });
         button.AddComponent(new Button()).Clicked.AddListener(() => AudioManager.Instance.PlayEffect(SoundNames.PickUpItem));
     }
 }

@@ -27,6 +27,15 @@ public static class TextTable
         ["Placeholder.Status"] = ("Status screen", "Tela de estatísticas"),
         ["Placeholder.BadEnding"] = ("Bad ending", "Final ruim"),
 
+        // The test benches.
+        ["TestRoomHint"] = ("WASD walk, Shift run, mouse look, V camera, Tab frees the cursor", "WASD andar, Shift correr, mouse olhar, V câmera, Tab solta o cursor"),
+        ["TestRoomPlaySound"] = ("Play a sound", "Tocar um som"),
+        ["AdShowcaseTitle"] = ("Advertisements", "Anúncios"),
+        ["AdShowcaseStatus"] = ("The banner loads by itself.", "O banner carrega sozinho."),
+        ["AdShowcaseInterstitial"] = ("Show interstitial", "Mostrar intersticial"),
+        ["AdShowcaseRewardedButton"] = ("Show rewarded ad", "Mostrar anúncio premiado"),
+        ["AdShowcaseRewarded"] = ("Reward granted.", "Recompensa concedida."),
+
         // The game's own advertisements and the ad screens' controls.
         ["AdTipsTitle"] = ("Stuck in the dark?", "Perdido no escuro?"),
         ["AdTipsBody"] = ("Fifteen hints in the Tips menu help you seal Bune away.", "Quinze dicas no menu de Dicas ajudam você a selar Bune."),

@@ -1,6 +1,7 @@
 using System.Numerics;
 using NightSeal.Content;
 using NightSeal.Content.Ads;
+using NightSeal.Content.Text;
 using NightSeal.Engine.Ads;
 using NightSeal.Engine.Device;
 using NightSeal.Engine.Hosting;
@@ -35,7 +36,7 @@ public class AdShowcaseTests
         host.Click(RewardedButton);
         Assert.True(network.Screen!.IsRewarded);
         host.RunFor(10.1f);
-        Assert.Equal(AdShowcase.RewardedText, status.Text);
+        Assert.Equal(TextTable.Get(world, AdShowcase.RewardedTextKey), status.Text);
         host.Click(Centre(network.Screen!.CloseButton));
 
         Assert.Equal(["Rewarded ad full screen content closed.", "Destroying rewarded ad.", "Loading rewarded ad."], world.Log.Entries.TakeLast(3).Select(e => e.Message));
