@@ -1,4 +1,5 @@
 using System.Numerics;
+using NightSeal.Engine.Ads;
 using NightSeal.Engine.UI;
 using NightSeal.Game.Enemies;
 
@@ -64,6 +65,26 @@ public class CaptureTests
         _run.Host.RunFor(0.3f);
         Assert.Equal(Bune2.states.WALKING, _run.Captor.currentState);
     }
+
+    [Fact]
+    public void Wherever_the_button_jumps_the_whole_claw_shows_clear_of_the_hint_and_the_banner()
+    {
+        Capture_player();
+        var button = Capture.scratchMonsterButton.GetComponent<RectTransform>()!;
+        var screen = button.Canvas!.Rect;
+        var hint = Capture.capturePlayerUI.Transform.Children.Select(c => c.SceneObject).Single(o => o.Name == "Hint").GetComponent<RectTransform>()!.Rect;
+        var banner = new AdLayout(1280, 720).Banner(BannerSize.Standard, BannerAnchor.Bottom);
+        for (var jump = 0; jump < 500; jump++)
+        {
+            Capture.SpawnScratchButton();
+            var claw = button.Rect;
+            Assert.True(claw.X >= screen.X && claw.Y >= screen.Y && claw.Max.X <= screen.Max.X && claw.Max.Y <= screen.Max.Y, $"{claw} inside {screen}");
+            Assert.False(Overlap(claw, hint), $"{claw} clear of the hint {hint}");
+            Assert.False(Overlap(claw, new UiRect(banner.X, banner.Y, banner.Width, banner.Height)), $"{claw} clear of the banner {banner}");
+        }
+    }
+
+    private static bool Overlap(UiRect a, UiRect b) => a.X < b.Max.X && b.X < a.Max.X && a.Y < b.Max.Y && b.Y < a.Max.Y;
 
     [Fact]
     public void A_hunter_catch_while_held_closes_the_capture_and_keeps_the_taps_left_for_the_next_one()

@@ -10,6 +10,11 @@ namespace NightSeal.Content.Scenes.Arena;
 /// <summary>The arena's screens: the gameplay interface, the capture screen, the watcher's alert, and game over.</summary>
 internal sealed class ArenaUi
 {
+    private const float ScratchSize = 170;
+
+    /// <summary>The standard banner's height at the bottom of the screen, in canvas units.</summary>
+    private const float BannerHeight = 100;
+
     private static readonly Color Blood = new(0.55f, 0.03f, 0.03f);
 
     public ArenaUi(World world)
@@ -30,6 +35,9 @@ internal sealed class ArenaUi
     public SceneObject CaptureScreen { get; private set; } = null!;
 
     public SceneObject ScratchButton { get; private set; } = null!;
+
+    /// <summary>The part of the screen the scratch button may jump to.</summary>
+    public RectTransform ScratchAreaRect { get; private set; } = null!;
 
     public CanvasGroup WatcherAlert { get; private set; } = null!;
 
@@ -63,10 +71,29 @@ internal sealed class ArenaUi
         CaptureScreen.AddComponent(RectTransform.Stretched());
         UiParts.Panel(world, CaptureScreen, "Vignette", RectTransform.Stretched(), Color.White, Sprites.Gradient("CaptureVignette", new Color(0.3f, 0, 0, 0.15f), new Color(0.35f, 0, 0, 0.7f)));
         UiParts.Label(world, CaptureScreen, "Hint", RectTransform.Pinned(Anchors.Top, new Vector2(0, 60), new Vector2(900, 60)), TextTable.Get(world, "CaptureHint"), 40);
-        var scratch = UiParts.Button(world, CaptureScreen, "ScratchButton", UiParts.Centered(new Vector2(170, 170)), TextTable.Get(world, "Scratch"), Color.White, 28);
+        var scratch = UiParts.Button(world, ScratchArea(world).SceneObject, "ScratchButton", UiParts.Centered(new Vector2(ScratchSize, ScratchSize)), TextTable.Get(world, "Scratch"), Color.White, 28);
         scratch.SceneObject.GetComponent<Image>()!.Sprite = Sprites.Disc("ScratchClaw", new Color(0.75f, 0.1f, 0.08f));
         ScratchButton = scratch.SceneObject;
         CaptureScreen.SetActive(false);
+    }
+
+    /// <summary>
+    /// Where the scratch button jumps about: the capture screen less half the button on every side, less
+    /// the hint at the top and the ad banner at the bottom, so the whole claw always shows and can be clicked.
+    /// </summary>
+    private RectTransform ScratchArea(World world)
+    {
+        const float Side = (ScratchSize / 2) + 20;
+        const float Top = 130 + (ScratchSize / 2);
+        const float Bottom = BannerHeight + 10 + (ScratchSize / 2);
+        ScratchAreaRect = world.CreateObject("ScratchArea", CaptureScreen).AddComponent(new RectTransform
+        {
+            AnchorMin = Anchors.TopLeft,
+            AnchorMax = Anchors.BottomRight,
+            SizeDelta = new Vector2(-2 * Side, -(Top + Bottom)),
+            AnchoredPosition = new Vector2(0, (Top - Bottom) / 2),
+        });
+        return ScratchAreaRect;
     }
 
     private void BuildAlert(World world)

@@ -75,7 +75,7 @@ public static class EnemyArenaScene
         {
             audioManager = audio,
             bune2Camera = captorCamera,
-            canvasRect = ui.Canvas.GetComponent<RectTransform>()!,
+            canvasRect = ui.ScratchAreaRect,
             gameplayUI = [ui.Gameplay],
             capturePlayerUI = ui.CaptureScreen,
             scratchMonsterButton = ui.ScratchButton,
