@@ -106,8 +106,11 @@ public sealed class HorizontalLayoutGroup : Component
     private void CollectChildren(List<(RectTransform, Vector2)> into)
     {
         into.Clear();
-        foreach (var child in Transform.Children)
+        // Indexed: this runs twice a frame, and a foreach over the read-only list would box its enumerator.
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             if (child.SceneObject.ActiveSelf && !child.SceneObject.IsDestroyRequested && child.SceneObject.GetComponent<RectTransform>() is { } rect)
             {
                 into.Add((rect, rect.Size));
