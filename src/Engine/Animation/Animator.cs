@@ -9,6 +9,9 @@ namespace NightSeal.Engine.Animation;
 /// </summary>
 public sealed class Animator : Component
 {
+    /// <summary>How many of the latest triggers are kept; an enemy re-triggered every frame must not grow without end.</summary>
+    public const int TriggerHistory = 1024;
+
     private readonly List<string> _triggers = new();
     private readonly HashSet<string> _states;
     private double _stateStartedAt;
@@ -25,7 +28,7 @@ public sealed class Animator : Component
 
     public string CurrentState { get; private set; }
 
-    /// <summary>Every trigger received, known or not, oldest first.</summary>
+    /// <summary>The triggers received, known or not, oldest first: the latest <see cref="TriggerHistory"/> at least.</summary>
     public IReadOnlyList<string> TriggersReceived => _triggers;
 
     /// <summary>The most recent trigger, or null before the first.</summary>
@@ -39,6 +42,11 @@ public sealed class Animator : Component
     public void SetTrigger(string name)
     {
         ArgumentNullException.ThrowIfNull(name);
+        if (_triggers.Count >= TriggerHistory * 2)
+        {
+            _triggers.RemoveRange(0, _triggers.Count - TriggerHistory);
+        }
+
         _triggers.Add(name);
         if (_states.Contains(name))
         {

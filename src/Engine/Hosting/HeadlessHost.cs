@@ -11,6 +11,7 @@ namespace NightSeal.Engine.Hosting;
 public sealed class HeadlessHost
 {
     private readonly List<Exception> _exceptions = new();
+    private float _frameTime;
 
     public HeadlessHost(World world, float frameTime = 1f / 60f)
     {
@@ -21,7 +22,12 @@ public sealed class HeadlessHost
 
     public World World { get; }
 
-    public float FrameTime { get; set; }
+    /// <summary>Real seconds each frame lasts; a positive, finite number.</summary>
+    public float FrameTime
+    {
+        get => _frameTime;
+        set => _frameTime = float.IsFinite(value) && value > 0 ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "A frame must last a positive, finite time.");
+    }
 
     /// <summary>The input every following frame sees until the script changes it.</summary>
     public InputFrame Input { get; } = new();

@@ -41,6 +41,13 @@ public sealed class NavAgent : Component
         get => _destination;
         set
         {
+            if (!float.IsFinite(value.X) || !float.IsFinite(value.Y) || !float.IsFinite(value.Z))
+            {
+                // No walkable point lies at infinity: keep going where the agent was going.
+                World.Log.Warning($"NavAgent on '{SceneObject.Name}' was sent to {value}; the destination is kept.");
+                return;
+            }
+
             var retarget = _routeFound && !PathPending && Vector3.Distance(value, _destination) <= RetargetDistance;
             _destination = value;
             if (retarget)

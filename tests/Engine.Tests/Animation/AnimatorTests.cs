@@ -41,6 +41,21 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void A_trigger_fired_every_frame_keeps_only_a_bounded_recent_history()
+    {
+        var (_, animator) = Make("Walking");
+
+        for (var i = 0; i < Animator.TriggerHistory * 10; i++)
+        {
+            animator.SetTrigger(i % 2 == 0 ? "Walking" : "Step");
+        }
+
+        Assert.InRange(animator.TriggersReceived.Count, Animator.TriggerHistory, Animator.TriggerHistory * 2);
+        Assert.Equal("Step", animator.LastTrigger);
+        Assert.Equal("Walking", animator.TriggersReceived[^2]);
+    }
+
+    [Fact]
     public void State_time_counts_game_time_and_restarts_on_every_trigger_of_a_state()
     {
         var (host, animator) = Make("Idle", "Alert");

@@ -108,6 +108,22 @@ public class NavAgentTests
         Assert.True(agent.PathPending, "a far new destination waits for its path");
     }
 
+    [Fact]
+    public void A_destination_at_infinity_is_refused_with_a_warning_and_the_walk_goes_on()
+    {
+        var agent = _scene.Agent(HousePlan.GroundEast, speed: 1f);
+        var target = HousePlan.GroundEast + new Vector3(0, 0, 3f);
+        agent.Destination = target;
+        _scene.Host.Frame();
+
+        agent.Destination = new Vector3(float.NaN, 0, float.PositiveInfinity);
+        _scene.Host.Frame(30);
+
+        Assert.Equal(target, agent.Destination);
+        Assert.True(agent.Transform.Position.Z > HousePlan.GroundEast.Z + 0.3f);
+        Assert.Single(_scene.Host.World.Log.Messages(NightSeal.Engine.Device.LogLevel.Warning), m => m.Contains("destination is kept", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
