@@ -22,6 +22,9 @@ public static class AdShowcase
     public const string RewardedButton = "ShowRewarded";
     public const string RewardedTextKey = "AdShowcaseRewarded";
 
+    // Wide enough for the longer Portuguese captions.
+    private static readonly Vector2 ButtonSize = new(400, 72);
+
     private static readonly Color Ink = new(0.95f, 0.92f, 0.85f);
     private static readonly Color Border = new(0.84f, 0.67f, 0.33f);
 
@@ -33,18 +36,18 @@ public static class AdShowcase
         Label(world, canvas, "Title", RectTransform.Pinned(Anchors.Top, new Vector2(0, 60), new Vector2(1200, 60)), TextTable.Get(world, "AdShowcaseTitle"), 44);
         var status = Label(world, canvas, "Status", RectTransform.Pinned(Anchors.Center, new Vector2(0, 90), new Vector2(1000, 44)), TextTable.Get(world, "AdShowcaseStatus"), 28);
 
-        var interstitial = CaptionedButton(world, canvas, InterstitialButton, new Vector2(-190, -20), TextTable.Get(world, "AdShowcaseInterstitial"));
+        var interstitial = CaptionedButton(world, canvas, InterstitialButton, new Vector2(-(ButtonSize.X / 2) - 10, -20), TextTable.Get(world, "AdShowcaseInterstitial"));
         interstitial.Clicked.AddListener(() => AdmobInitiator.Instance.ShowInterstitial());
         var rewardedText = TextTable.Get(world, RewardedTextKey);
-        var rewarded = CaptionedButton(world, canvas, RewardedButton, new Vector2(190, -20), TextTable.Get(world, "AdShowcaseRewardedButton"));
+        var rewarded = CaptionedButton(world, canvas, RewardedButton, new Vector2((ButtonSize.X / 2) + 10, -20), TextTable.Get(world, "AdShowcaseRewardedButton"));
         rewarded.Clicked.AddListener(() => world.FindComponent<AdMobRewarded>()!.ShowAd(() => status.Text = rewardedText));
     }
 
     private static Button CaptionedButton(World world, SceneObject canvas, string name, Vector2 position, string caption)
     {
         var element = world.CreateObject(name, canvas);
-        element.AddComponent(RectTransform.Pinned(Anchors.Center, position, new Vector2(340, 72)));
-        element.AddComponent(new Image { Sprite = Sprites.Frame(name, new Color(0.23f, 0.05f, 0.07f), Border, 340, 72) });
+        element.AddComponent(RectTransform.Pinned(Anchors.Center, position, ButtonSize));
+        element.AddComponent(new Image { Sprite = Sprites.Frame(name, new Color(0.23f, 0.05f, 0.07f), Border, (int)ButtonSize.X, (int)ButtonSize.Y) });
         Label(world, element, "Caption", RectTransform.Stretched(), caption, 30);
         return element.AddComponent(new Button());
     }
