@@ -1,12 +1,14 @@
 using NightSeal.Engine.Character;
 using NightSeal.Engine.Input;
+using NightSeal.Engine.Rendering;
 using NightSeal.Engine.Scene;
 
 namespace NightSeal.Content.Showcase;
 
 /// <summary>
-/// The test room's extra keys: V switches between the eyes and the over-the-shoulder camera, Tab frees
-/// the cursor for the interface (the look stops) and locks it again.
+/// The test room's extra keys: V switches between the eyes and the over-the-shoulder camera (the body
+/// is hidden behind the eyes, or its visor would fill the view), Tab frees the cursor for the interface
+/// (the look stops) and locks it again.
 /// </summary>
 public sealed class TestRoomKeys : Component
 {
@@ -29,6 +31,10 @@ public sealed class TestRoomKeys : Component
         if (input.KeyPressed(Key.V))
         {
             _controller.FirstPerson = !_controller.FirstPerson;
+            foreach (var body in SceneObject.GetComponents<MeshRenderer>())
+            {
+                body.Enabled = !_controller.FirstPerson;
+            }
         }
     }
 

@@ -44,6 +44,25 @@ public class TestRoomSceneTests
     }
 
     [Fact]
+    public void Behind_the_eyes_the_body_is_hidden_and_over_the_shoulder_it_shows_again()
+    {
+        var (host, player) = Load();
+        var body = player.SceneObject.GetComponents<MeshRenderer>().ToList();
+        Assert.NotEmpty(body);
+        Assert.All(body, r => Assert.True(r.Enabled));
+
+        foreach (var (firstPerson, shown) in new[] { (true, false), (false, true) })
+        {
+            host.Hold(Key.V);
+            host.Frame();
+            host.Release(Key.V);
+            host.Frame();
+            Assert.Equal(firstPerson, player.SceneObject.GetComponent<ThirdPersonController>()!.FirstPerson);
+            Assert.All(body, r => Assert.Equal(shown, r.Enabled));
+        }
+    }
+
+    [Fact]
     public void The_stairs_lead_up_to_the_gallery()
     {
         var (host, player) = Load();
