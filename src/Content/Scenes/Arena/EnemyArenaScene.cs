@@ -104,7 +104,8 @@ public static class EnemyArenaScene
     private static void BuildLights(World world)
     {
         var lights = world.CreateObject("Lights");
-        lights.AddComponent(new LightingSetup { AmbientColor = new Color(0.1f, 0.09f, 0.1f), FogColor = Color.Black, FogDensity = 0.05f });
+        // Dim, but enough ambient to make out the walls and the stairs in the corners no lamp reaches.
+        lights.AddComponent(new LightingSetup { AmbientColor = new Color(0.16f, 0.14f, 0.15f), FogColor = Color.Black, FogDensity = 0.05f });
         (Vector3 Position, Color Color, float Intensity)[] lamps =
         [
             (new Vector3(-2, 2.6f, -1.5f), new Color(1f, 0.72f, 0.42f), 3f),
@@ -113,6 +114,8 @@ public static class EnemyArenaScene
             (new Vector3(1, 2.6f, -14.5f), new Color(0.85f, 0.3f, 0.2f), 2.5f),
             (new Vector3(-8.5f, 5.6f, -10), new Color(0.55f, 0.65f, 1f), 2.5f),
             (new Vector3(-9, 2.3f, -13), new Color(0.9f, 0.35f, 0.2f), 2f),
+            // Over the gallery's back room, where a player caught by the hunter starts again.
+            (new Vector3(-9, 5.4f, -14), new Color(1f, 0.72f, 0.45f), 2.2f),
         ];
         foreach (var (position, color, intensity) in lamps)
         {
