@@ -70,7 +70,7 @@ internal sealed class ArenaUi
         CaptureScreen = world.CreateObject("CapturePlayerUI", Canvas);
         CaptureScreen.AddComponent(RectTransform.Stretched());
         UiParts.Panel(world, CaptureScreen, "Vignette", RectTransform.Stretched(), Color.White, Sprites.Gradient("CaptureVignette", new Color(0.3f, 0, 0, 0.15f), new Color(0.35f, 0, 0, 0.7f)));
-        UiParts.Label(world, CaptureScreen, "Hint", RectTransform.Pinned(Anchors.Top, new Vector2(0, 60), new Vector2(900, 60)), TextTable.Get(world, "CaptureHint"), 40);
+        UiParts.Label(world, CaptureScreen, "Hint", RectTransform.Pinned(Anchors.Top, new Vector2(0, 40), new Vector2(900, 60)), TextTable.Get(world, "CaptureHint"), 40);
         var scratch = UiParts.Button(world, ScratchArea(world).SceneObject, "ScratchButton", UiParts.Centered(new Vector2(ScratchSize, ScratchSize)), TextTable.Get(world, "Scratch"), Color.White, 28);
         scratch.SceneObject.GetComponent<Image>()!.Sprite = Sprites.Disc("ScratchClaw", new Color(0.75f, 0.1f, 0.08f));
         ScratchButton = scratch.SceneObject;
@@ -84,7 +84,7 @@ internal sealed class ArenaUi
     private RectTransform ScratchArea(World world)
     {
         const float Side = (ScratchSize / 2) + 20;
-        const float Top = 130 + (ScratchSize / 2);
+        const float Top = 110 + (ScratchSize / 2);
         const float Bottom = BannerHeight + 10 + (ScratchSize / 2);
         ScratchAreaRect = world.CreateObject("ScratchArea", CaptureScreen).AddComponent(new RectTransform
         {
