@@ -39,7 +39,8 @@ internal static class ArenaCast
         player.AddComponent(new MeshRenderer(MeshShape.Capsule, new Material("PlayerCoat", new Color(0.2f, 0.22f, 0.3f)), new Vector3(0.6f, 1.8f, 0.6f)) { Offset = new Vector3(0, 0.9f, 0) });
 
         var pivot = world.CreateObject("CameraPivot", new Vector3(0, 1.6f, 0), player);
-        var camera = world.CreateObject("PlayerCamera", new Vector3(0.35f, 0.25f, -2.2f), pivot);
+        // Over the right shoulder, far enough aside that the body does not hide the middle of the view.
+        var camera = world.CreateObject("PlayerCamera", new Vector3(0.6f, 0.25f, -2.2f), pivot);
         camera.AddComponent(new Camera { FieldOfView = 65f });
         player.AddComponent(new ThirdPersonController
         {
