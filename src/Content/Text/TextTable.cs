@@ -13,6 +13,7 @@ public static class TextTable
         ["BackToMenu"] = ("MAIN MENU", "MENU PRINCIPAL"),
         ["Scratch"] = ("SCRATCH!", "ARRANHE!"),
         ["CaptureHint"] = ("Tap the claw to break free", "Toque na garra para se soltar"),
+        ["CaptureHintDesktop"] = ("Click the claw to break free", "Clique na garra para se soltar"),
         ["GameOverAnimation"] = ("IT FOUND YOU", "ELE TE ACHOU"),
         // Two lines, broken by hand so that the keys stay with what they do.
         ["ArenaHint"] = ("WASD walk · mouse look · Shift run\nN noise · 1 2 3 watch an enemy", "WASD andar · mouse olhar · Shift correr\nN barulho · 1 2 3 ver um inimigo"),

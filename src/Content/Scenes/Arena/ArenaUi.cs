@@ -1,6 +1,7 @@
 using System.Numerics;
 using NightSeal.Content.Building;
 using NightSeal.Content.Text;
+using NightSeal.Engine.Device;
 using NightSeal.Engine.Rendering;
 using NightSeal.Engine.Scene;
 using NightSeal.Engine.UI;
@@ -70,7 +71,7 @@ internal sealed class ArenaUi
         CaptureScreen = world.CreateObject("CapturePlayerUI", Canvas);
         CaptureScreen.AddComponent(RectTransform.Stretched());
         UiParts.Panel(world, CaptureScreen, "Vignette", RectTransform.Stretched(), Color.White, Sprites.Gradient("CaptureVignette", new Color(0.3f, 0, 0, 0.15f), new Color(0.35f, 0, 0, 0.7f)));
-        UiParts.Label(world, CaptureScreen, "Hint", RectTransform.Pinned(Anchors.Top, new Vector2(0, 40), new Vector2(900, 60)), TextTable.Get(world, "CaptureHint"), 40);
+        UiParts.Label(world, CaptureScreen, "Hint", RectTransform.Pinned(Anchors.Top, new Vector2(0, 40), new Vector2(900, 60)), TextTable.Get(world, world.Device.Platform == RuntimePlatform.Desktop ? "CaptureHintDesktop" : "CaptureHint"), 40);
         var scratch = UiParts.Button(world, ScratchArea(world).SceneObject, "ScratchButton", UiParts.Centered(new Vector2(ScratchSize, ScratchSize)), TextTable.Get(world, "Scratch"), Color.White, 28);
         scratch.SceneObject.GetComponent<Image>()!.Sprite = Sprites.Disc("ScratchClaw", new Color(0.75f, 0.1f, 0.08f));
         ScratchButton = scratch.SceneObject;
