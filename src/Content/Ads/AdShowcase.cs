@@ -37,7 +37,7 @@ public static class AdShowcase
         var status = Label(world, canvas, "Status", RectTransform.Pinned(Anchors.Center, new Vector2(0, 90), new Vector2(1000, 44)), TextTable.Get(world, "AdShowcaseStatus"), 28);
 
         var interstitial = CaptionedButton(world, canvas, InterstitialButton, new Vector2(-(ButtonSize.X / 2) - 10, -20), TextTable.Get(world, "AdShowcaseInterstitial"));
-        interstitial.Clicked.AddListener(() => AdmobInitiator.Instance.ShowInterstitial());
+        interstitial.Clicked.AddListener(() => AdmobInitiator.Instance?.ShowInterstitial());
         var rewardedText = TextTable.Get(world, RewardedTextKey);
         var rewarded = CaptionedButton(world, canvas, RewardedButton, new Vector2((ButtonSize.X / 2) + 10, -20), TextTable.Get(world, "AdShowcaseRewardedButton"));
         rewarded.Clicked.AddListener(() => world.FindComponent<AdMobRewarded>()!.ShowAd(() => status.Text = rewardedText));

@@ -143,6 +143,6 @@ public static class TestRoomScene
         var caption = world.CreateObject("Caption", button);
         caption.AddComponent(RectTransform.Stretched());
         caption.AddComponent(new TextLabel { Text = TextTable.Get(world, "TestRoomPlaySound"), FontSize = 26, Color = ink });
-        button.AddComponent(new Button()).Clicked.AddListener(() => AudioManager.Instance.PlayEffect(SoundNames.PickUpItem));
+        button.AddComponent(new Button()).Clicked.AddListener(() => AudioManager.Instance?.PlayEffect(SoundNames.PickUpItem));
     }
 }

@@ -91,6 +91,10 @@ public abstract class Component
     /// <summary>Stops one sequence of this component; the game's own components let theirs run out.</summary>
     public void StopSequence(Sequence sequence) => sequence.Stop();
 
+    /// <summary>Publishes this component as its class's single instance in its world (the latest wins).</summary>
+    protected void Publish<T>(T self)
+        where T : Component => World.Instances.Publish(self);
+
     protected virtual void OnCreated()
     {
     }

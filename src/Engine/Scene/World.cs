@@ -27,6 +27,9 @@ public sealed class World
     private int? _requestedScene;
     private bool _componentsDirty;
 
+    [ThreadStatic]
+    private static World? t_current;
+
     public World(WorldOptions? options = null)
     {
         options ??= new WorldOptions();
@@ -34,7 +37,17 @@ public sealed class World
         Catalog = options.Catalog ?? new SceneCatalog();
         Device = options.Device ?? new DeviceInfo();
         Log = options.Log ?? new Log();
+        t_current = this;
     }
+
+    /// <summary>
+    /// The world last made, stepped or loaded on this thread: the one whose published instances the
+    /// game's static <c>Instance</c> reads resolve to. Worlds on other threads (tests in parallel) never mix.
+    /// </summary>
+    public static World? Current => t_current;
+
+    /// <summary>The managers published in this world, one per class.</summary>
+    public PublishedInstances Instances { get; } = new();
 
     /// <summary>Raised for every exception a component hook or sequence let escape; the world logs it and goes on.</summary>
     public event Action<Exception>? ExceptionRaised;
@@ -167,6 +180,7 @@ public sealed class World
     /// <summary>Loads a scene immediately; for hosts, between frames.</summary>
     public void LoadSceneNow(int buildIndex)
     {
+        t_current = this;
         var entry = Catalog.Find(buildIndex);
         if (entry is null)
         {
@@ -259,6 +273,7 @@ public sealed class World
     /// <summary>Runs one frame with the given real frame time and input.</summary>
     public void Step(float realDeltaTime, InputFrame? input = null)
     {
+        t_current = this;
         Time.Advance(realDeltaTime);
         Input.Begin(input);
         foreach (var system in _systems)

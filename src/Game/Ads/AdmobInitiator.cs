@@ -9,11 +9,12 @@ namespace NightSeal.Game.Ads;
 /// </summary>
 public sealed class AdmobInitiator : Component
 {
-    public static AdmobInitiator Instance = null!;
+    /// <summary>The live AdmobInitiator of the world running on this thread, or null when its scene has none.</summary>
+    public static AdmobInitiator? Instance => Published<AdmobInitiator>.Instance;
 
     protected override void Start()
     {
-        Instance = this;
+        Publish(this);
         SceneObject.KeepAcrossLoads();
         InitSdk();
     }

@@ -23,7 +23,8 @@ public sealed class Bume : Component
     public const float AlertDelay = 1f;
     public const float SearchDuration = 6f;
 
-    public static Bume Instance = null!;
+    /// <summary>The live Bume of the world running on this thread, or null when its scene has none.</summary>
+    public static Bume? Instance => Published<Bume>.Instance;
 
     public enum states
     {
@@ -54,7 +55,7 @@ public sealed class Bume : Component
 
     public void InitVariables()
     {
-        Instance = this;
+        Publish(this);
         agent = SceneObject.GetComponent<NavAgent>()!;
         _animator = SceneObject.GetComponent<Animator>();
         agent.AutoBraking = false;

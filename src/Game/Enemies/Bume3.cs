@@ -6,7 +6,8 @@ namespace NightSeal.Game.Enemies;
 /// <summary>The watcher: stands in one place facing the player and jumps to another every few seconds.</summary>
 public sealed class Bume3 : Component
 {
-    public static Bume3 Instance = null!;
+    /// <summary>The live Bume3 of the world running on this thread, or null when its scene has none.</summary>
+    public static Bume3? Instance => Published<Bume3>.Instance;
 
     public SceneObject playerToFace = null!;
     public List<SceneObject> objectList = new();
@@ -17,7 +18,7 @@ public sealed class Bume3 : Component
 
     protected override void Start()
     {
-        Instance = this;
+        Publish(this);
         currentTime = timeToChangePosition;
     }
 

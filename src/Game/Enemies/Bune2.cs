@@ -7,7 +7,8 @@ namespace NightSeal.Game.Enemies;
 /// <summary>The captor: walks its circuit in order and grabs the player it touches.</summary>
 public sealed class Bune2 : Component
 {
-    public static Bune2 Instance = null!;
+    /// <summary>The live Bune2 of the world running on this thread, or null when its scene has none.</summary>
+    public static Bune2? Instance => Published<Bune2>.Instance;
 
     public enum states
     {
@@ -30,7 +31,7 @@ public sealed class Bune2 : Component
 
     public void InitVariables()
     {
-        Instance = this;
+        Publish(this);
         agent = SceneObject.GetComponent<NavAgent>()!;
         _animator = SceneObject.GetComponent<Animator>();
         agent.AutoBraking = false;
@@ -88,7 +89,7 @@ public sealed class Bune2 : Component
     {
         if (other.CompareTag(Tags.Player))
         {
-            CapturePlayerSystem.Instance.CapturePlayer();
+            CapturePlayerSystem.Instance?.CapturePlayer();
         }
     }
 }

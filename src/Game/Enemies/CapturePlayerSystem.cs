@@ -14,7 +14,8 @@ public sealed class CapturePlayerSystem : Component
     /// <summary>Scratches before the freeing tap: the counter starts here, so the eleventh tap frees the player.</summary>
     public const int TapsToFree = 10;
 
-    public static CapturePlayerSystem Instance = null!;
+    /// <summary>The live CapturePlayerSystem of the world running on this thread, or null when its scene has none.</summary>
+    public static CapturePlayerSystem? Instance => Published<CapturePlayerSystem>.Instance;
 
     public AudioManager audioManager = null!;
     public int numberOfTapsToFree = TapsToFree;
@@ -27,7 +28,7 @@ public sealed class CapturePlayerSystem : Component
 
     protected override void Start()
     {
-        Instance = this;
+        Publish(this);
         if (scratchMonsterButton?.GetComponent<Button>() is { } button)
         {
             button.Clicked.RemoveAllListeners();
@@ -39,7 +40,7 @@ public sealed class CapturePlayerSystem : Component
     {
         ChangeMenu(true);
         bune2Camera.SetActive(true);
-        Bune2.Instance.HoldingPlayer();
+        Bune2.Instance?.HoldingPlayer();
     }
 
     public void ScratchMonster()
@@ -71,7 +72,11 @@ public sealed class CapturePlayerSystem : Component
     {
         ChangeMenu(false);
         bune2Camera.SetActive(false);
-        StartSequence(Bune2.Instance.AfterCapture());
+        if (Bune2.Instance is { } captor)
+        {
+            StartSequence(captor.AfterCapture());
+        }
+
         numberOfTapsToFree = TapsToFree;
     }
 

@@ -79,12 +79,17 @@ public sealed class EnemyMovimentSystem : Component
         switch (whatToDoWithPrey)
         {
             case actionList.ALERT_BUNE:
-                StartSequence(Bume.Instance.Alert(seenAt));
-                Bume3.Instance.ShowVisualAlert();
+                // A scene without a hunter or a watcher (the easy game has no watcher) skips that part of the alarm.
+                if (Bume.Instance is { } hunter)
+                {
+                    StartSequence(hunter.Alert(seenAt));
+                }
+
+                Bume3.Instance?.ShowVisualAlert();
                 World.FindComponent<AudioManager>()?.PlayEffect("Bune3FoundYou");
                 break;
             case actionList.HUNT_PRAY:
-                Bume.Instance.Hunt(seenAt);
+                Bume.Instance?.Hunt(seenAt);
                 break;
         }
 

@@ -53,7 +53,7 @@ public sealed class GameOverManager : Component
         HideGameplayUI();
         StartSequence(PlayGameOverAnimation());
         RepositionCreatures();
-        GameStatus.Instance.PlayerDied();
+        GameStatus.Instance?.PlayerDied();
     }
 
     public IEnumerable<Wait> PlayGameOverAnimation()
@@ -117,7 +117,7 @@ public sealed class GameOverManager : Component
         player.Transform.Position = playerRespawnPosition;
         bune.Transform.Position = buneRespawnPosition;
         bune.GetComponent<Bume>()!.Idle();
-        CapturePlayerSystem.Instance.PlayerCapturedByBune1();
+        CapturePlayerSystem.Instance?.PlayerCapturedByBune1();
         if (bune2 is not null && bune2.ActiveInHierarchy)
         {
             bune2.GetComponent<Bune2>()!.Walking();

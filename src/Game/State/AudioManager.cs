@@ -9,7 +9,8 @@ namespace NightSeal.Game.State;
 /// </summary>
 public class AudioManager : Component
 {
-    public static AudioManager Instance = null!;
+    /// <summary>The live AudioManager of the world running on this thread, or null when its scene has none.</summary>
+    public static AudioManager? Instance => Published<AudioManager>.Instance;
 
     public AudioSource effectsAudioSource = null!;
     public AudioSource musicAudioSource = null!;
@@ -17,7 +18,7 @@ public class AudioManager : Component
 
     protected override void Start()
     {
-        Instance = this;
+        Publish(this);
         LoadSounds();
     }
 

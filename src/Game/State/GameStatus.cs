@@ -14,7 +14,8 @@ public sealed class GameStatus : Component
     public const int GoodEndingMaxDeaths = 2;
     public const int BadEndingHides = 5;
 
-    public static GameStatus Instance = null!;
+    /// <summary>The live GameStatus of the world running on this thread, or null when its scene has none.</summary>
+    public static GameStatus? Instance => Published<GameStatus>.Instance;
 
     public enum Endings
     {
@@ -39,7 +40,7 @@ public sealed class GameStatus : Component
 
     protected override void Start()
     {
-        Instance = this;
+        Publish(this);
         SceneObject.KeepAcrossLoads();
         systemLanguage = World.Device.Language;
     }

@@ -6,7 +6,8 @@ namespace NightSeal.Game.State;
 /// <summary>The play clock: counts game time and shows it as minutes and seconds in its labels.</summary>
 public class Timer : Component
 {
-    public static Timer Instance = null!;
+    /// <summary>The live Timer of the world running on this thread, or null when its scene has none.</summary>
+    public static Timer? Instance => Published<Timer>.Instance;
 
     public TextLabel[] timerList = [];
     public float currentTime;
@@ -15,7 +16,7 @@ public class Timer : Component
     private (int Minutes, int Seconds) _shownReading;
     private string? _shownText;
 
-    protected override void Start() => Instance = this;
+    protected override void Start() => Publish(this);
 
     protected override void Update()
     {

@@ -19,7 +19,7 @@ public class GameOverTests
         var run = new ArenaRun(language);
         run.HoldHunter();
         var gameOver = run.Arena.GameOver;
-        var deaths = GameStatus.Instance.deathNumber;
+        var deaths = GameStatus.Instance!.deathNumber;
 
         for (var retriesLeft = 3; retriesLeft >= 1; retriesLeft--)
         {
@@ -31,7 +31,7 @@ public class GameOverTests
             Assert.True(gameOver.titleLabel.SceneObject.ActiveSelf);
             Assert.True(gameOver.triesLeftLabel.SceneObject.ActiveSelf);
             Assert.Equal(retriesLeft + suffix, gameOver.triesLeftLabel.Text);
-            Assert.Equal(deaths + 4 - retriesLeft, GameStatus.Instance.deathNumber);
+            Assert.Equal(deaths + 4 - retriesLeft, GameStatus.Instance!.deathNumber);
 
             run.Click(gameOver.btnTryAgain);
             Assert.False(run.Paused);
@@ -45,7 +45,7 @@ public class GameOverTests
         Assert.False(gameOver.btnTryAgain.ActiveSelf);
         Assert.False(gameOver.triesLeftLabel.SceneObject.ActiveSelf);
         Assert.False(gameOver.titleLabel.SceneObject.ActiveSelf);
-        Assert.Equal(deaths + 4, GameStatus.Instance.deathNumber);
+        Assert.Equal(deaths + 4, GameStatus.Instance!.deathNumber);
         Assert.Equal(0, gameOver.retriesLeft);
     }
 

@@ -40,16 +40,16 @@ public class SceneAudioTests
 
         foreach (var name in SoundNames.Effects)
         {
-            AudioManager.Instance.PlayEffect(name);
-            Assert.Same(SoundLibrary.Shared[name], AudioManager.Instance.effectsAudioSource.Clip);
+            AudioManager.Instance!.PlayEffect(name);
+            Assert.Same(SoundLibrary.Shared[name], AudioManager.Instance!.effectsAudioSource.Clip);
         }
 
-        AudioManager.Instance.PlayMusic("HuntingMusic");
+        AudioManager.Instance!.PlayMusic("HuntingMusic");
         host.RunFor(12f);
 
         Assert.Empty(world.Log.Messages(LogLevel.Warning));
-        Assert.True(AudioManager.Instance.musicAudioSource.IsPlaying);
-        Assert.False(AudioManager.Instance.effectsAudioSource.IsPlaying);
+        Assert.True(AudioManager.Instance!.musicAudioSource.IsPlaying);
+        Assert.False(AudioManager.Instance!.effectsAudioSource.IsPlaying);
         var mix = new float[4410];
         world.GetSystem<AudioSystem>().Mix(mix, 44100);
         Assert.Contains(mix, sample => MathF.Abs(sample) > 0.01f);

@@ -40,9 +40,9 @@ public class SceneCatalogTests
         host.RunFor(2.1f);
 
         Assert.NotNull(GameStatus.Instance);
-        Assert.Same(world, GameStatus.Instance.World);
-        Assert.Equal(2.1f, Timer.Instance.currentTime, 2);
-        Assert.Equal("00:02", Timer.Instance.timerList.Single().Text);
+        Assert.Same(world, GameStatus.Instance!.World);
+        Assert.Equal(2.1f, Timer.Instance!.currentTime, 2);
+        Assert.Equal("00:02", Timer.Instance!.timerList.Single().Text);
     }
 
     [Fact]

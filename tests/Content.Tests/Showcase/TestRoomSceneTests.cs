@@ -103,7 +103,7 @@ public class TestRoomSceneTests
 
         host.Click(new Vector2(1150, 44));
 
-        var effects = AudioManager.Instance.effectsAudioSource;
+        var effects = AudioManager.Instance!.effectsAudioSource;
         Assert.Same(SoundLibrary.Shared[SoundNames.PickUpItem], effects.Clip);
         Assert.True(effects.IsPlaying);
     }

@@ -154,4 +154,20 @@ public class EnemyVisionTests
         Assert.Equal(0, Reports);
         Assert.NotEqual(Bume.states.ALERT, _hunter.currentState);
     }
+
+    [Fact]
+    public void The_alarm_in_a_scene_without_a_watcher_still_sends_the_hunter_and_sounds()
+    {
+        var rig = new EnemyRig();
+        var hunter = rig.AddHunter(new Vector3(-15, 0, -15));
+        hunter.SceneObject.GetComponent<Engine.Navigation.NavAgent>()!.IsStopped = true;
+        rig.AddEye(Vector3.Zero, heading: 0, radius: 8, angle: 90, EnemyMovimentSystem.actionList.ALERT_BUNE);
+        rig.Player.Transform.Position = InView;
+
+        rig.Run(1.5f);
+
+        Assert.Null(Bume3.Instance);
+        Assert.Equal(Bume.states.ALERT, hunter.currentState);
+        Assert.Equal("Bune3FoundYou", rig.EffectPlaying);
+    }
 }

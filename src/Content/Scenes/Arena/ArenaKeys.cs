@@ -45,9 +45,9 @@ public sealed class ArenaKeys : Component
             Watch(null);
         }
 
-        if (input.KeyPressed(Key.N))
+        if (input.KeyPressed(Key.N) && Bume.Instance is { } hunter)
         {
-            StartSequence(Bume.Instance.Alert(player.Transform.Position));
+            StartSequence(hunter.Alert(player.Transform.Position));
         }
 
         if (Watched is not null)
