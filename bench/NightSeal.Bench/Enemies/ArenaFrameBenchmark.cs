@@ -27,7 +27,7 @@ public class ArenaFrameBenchmark
         var network = _world.GetSystem<AdNetwork>();
         network.Settings = network.Settings with { Offline = true };
         var arena = EnemyArenaScene.Create(_world);
-        arena.Player.Tag = "Untagged";
+        arena.Player.Tag = SceneObject.Untagged;
 
         // Past the start: the walkable area baked, the first paths found, the eyes' first searches done.
         for (var i = 0; i < 120; i++)
@@ -35,12 +35,12 @@ public class ArenaFrameBenchmark
             _world.Step(FrameTime);
         }
 
-        if (!arena.Hunter.ActiveInHierarchy || !arena.Captor.ActiveInHierarchy || !arena.Watcher.ActiveInHierarchy || _world.Time.TimeScale == 0)
+        if (arena.Enemies.Count() != 3 || arena.Enemies.Any(enemy => !enemy.ActiveInHierarchy) || _world.Time.TimeScale == 0)
         {
             throw new InvalidOperationException("The arena must run with all three enemies awake.");
         }
 
-        _ = arena.Hunter.GetComponent<EnemyMovimentSystem>() ?? throw new InvalidOperationException("The hunter has no eyes.");
+        _ = arena.Hunter?.SceneObject.GetComponent<EnemyMovimentSystem>() ?? throw new InvalidOperationException("The hunter has no eyes.");
     }
 
     [Benchmark]

@@ -4,7 +4,7 @@ using NightSeal.Engine.Hosting;
 using NightSeal.Engine.Navigation;
 using NightSeal.Engine.Physics;
 using NightSeal.Engine.Scene;
-using NightSeal.Engine.Tests.Navigation;
+using NightSeal.Testing.Navigation;
 
 namespace NightSeal.Bench.Navigation;
 

@@ -1,3 +1,4 @@
+using NightSeal.Game;
 using NightSeal.Engine.Audio;
 using NightSeal.Engine.Scene;
 using NightSeal.Game.State;

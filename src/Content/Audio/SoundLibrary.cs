@@ -1,3 +1,4 @@
+using NightSeal.Game;
 using NightSeal.Content.Audio.Effects;
 using NightSeal.Content.Audio.Music;
 using NightSeal.Engine.Audio;
@@ -33,7 +34,7 @@ public sealed class SoundLibrary
 
     private readonly Dictionary<string, AudioClip> _byName;
 
-    private SoundLibrary(AudioClip[] clips)
+    public SoundLibrary(IReadOnlyList<AudioClip> clips)
     {
         Clips = clips;
         _byName = clips.ToDictionary(c => c.Name, StringComparer.Ordinal);

@@ -1,21 +1,23 @@
 using System.Numerics;
 using NightSeal.Engine.Animation;
 using NightSeal.Engine.Rendering;
+using NightSeal.Engine.Scene;
 
 namespace NightSeal.Content.Figures;
 
 /// <summary>
 /// How the three enemies look: the hunter tall, thin and stooped with long arms and red eyes; the
 /// captor squat and heavy, arms like clubs; the watcher a small robed figure with a swollen pale head
-/// and cold white eyes. Each has the states its animator knows.
+/// and cold white eyes.
 /// </summary>
 public static class EnemyFigures
 {
-    public static readonly string[] HunterStates = ["Idle", "Alert", "Search", "Hunt", "Frozen"];
-
-    public static readonly string[] CaptorStates = ["Walking", "Attack", "Frozen"];
-
-    public static readonly string[] WatcherStates = ["Idle", "Search"];
+    /// <summary>Gives an enemy object its animator with these states and a figure that moves with it.</summary>
+    public static void Dress(SceneObject enemy, FigureBuild build, IReadOnlyList<string> states)
+    {
+        enemy.AddComponent(new Animator([.. states]));
+        enemy.AddComponent(new FigureRenderer(build, EnemyMotion.Shared));
+    }
 
     public static FigureBuild Hunter() => new()
     {

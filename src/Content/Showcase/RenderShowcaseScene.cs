@@ -6,6 +6,7 @@ using NightSeal.Content.Textures;
 using NightSeal.Engine.Animation;
 using NightSeal.Engine.Rendering;
 using NightSeal.Engine.Scene;
+using NightSeal.Game;
 
 namespace NightSeal.Content.Showcase;
 
@@ -149,18 +150,17 @@ public static class RenderShowcaseScene
 
     private static void BuildEnemies(World world)
     {
-        Enemy(world, "Bume", EnemyFigures.Hunter(), EnemyFigures.HunterStates, new Vector3(2.7f, 0, 1.6f), yaw: 225f, interval: 2.2f);
-        Enemy(world, "Bune2", EnemyFigures.Captor(), EnemyFigures.CaptorStates, new Vector3(-2.1f, 0, 2.2f), yaw: 160f, interval: 2.8f);
-        Enemy(world, "Bume3", EnemyFigures.Watcher(), EnemyFigures.WatcherStates, new Vector3(2.45f, 0, 4.2f), yaw: 219f, interval: 3.5f);
+        Enemy(world, "Bume", EnemyFigures.Hunter(), AnimationTriggers.Hunter, new Vector3(2.7f, 0, 1.6f), yaw: 225f, interval: 2.2f);
+        Enemy(world, "Bune2", EnemyFigures.Captor(), AnimationTriggers.Captor, new Vector3(-2.1f, 0, 2.2f), yaw: 160f, interval: 2.8f);
+        Enemy(world, "Bume3", EnemyFigures.Watcher(), AnimationTriggers.Watcher, new Vector3(2.45f, 0, 4.2f), yaw: 219f, interval: 3.5f);
     }
 
-    private static void Enemy(World world, string name, FigureBuild build, string[] states, Vector3 position, float yaw, float interval)
+    private static void Enemy(World world, string name, FigureBuild build, IReadOnlyList<string> states, Vector3 position, float yaw, float interval)
     {
         var enemy = world.CreateObject(name, position);
-        enemy.Tag = "Enemy";
+        enemy.Tag = Tags.Enemy;
         enemy.Transform.LocalEulerAngles = new Vector3(0, yaw, 0);
-        enemy.AddComponent(new Animator(states));
-        enemy.AddComponent(new FigureRenderer(build));
+        EnemyFigures.Dress(enemy, build, states);
         enemy.AddComponent(new StateCycler { Triggers = states, Interval = interval });
     }
 
@@ -168,7 +168,7 @@ public static class RenderShowcaseScene
     {
         var gold = new Material("Gold", new Color(0.85f, 0.65f, 0.25f));
         var chalice = world.CreateObject("Chalice", new Vector3(0.35f, 0.78f, 0.75f), room);
-        chalice.Tag = "Item";
+        chalice.Tag = Tags.Item;
         chalice.AddComponent(new MeshRenderer(MeshShape.Cylinder, gold, new Vector3(0.12f, 0.02f, 0.12f)) { Offset = new Vector3(0, 0.01f, 0) });
         chalice.AddComponent(new MeshRenderer(MeshShape.Cylinder, gold, new Vector3(0.03f, 0.12f, 0.03f)) { Offset = new Vector3(0, 0.08f, 0) });
         chalice.AddComponent(new MeshRenderer(MeshShape.Cylinder, gold, new Vector3(0.13f, 0.1f, 0.13f)) { Offset = new Vector3(0, 0.19f, 0) });

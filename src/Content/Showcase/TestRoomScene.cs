@@ -1,4 +1,5 @@
 using System.Numerics;
+using NightSeal.Game;
 using NightSeal.Content.Audio;
 using NightSeal.Content.Building;
 using NightSeal.Content.Scenes;
@@ -102,7 +103,7 @@ public static class TestRoomScene
     private static void BuildPlayer(World world)
     {
         var player = world.CreateObject("Player", new Vector3(-1.5f, 0.05f, -3f));
-        player.Tag = "Player";
+        player.Tag = Tags.Player;
         player.Layer = PlayerLayer;
         player.Transform.LocalEulerAngles = new Vector3(0, 20f, 0);
         player.AddComponent(new CapsuleCollider { Radius = 0.3f, Height = 1.8f, Center = new Vector3(0, 0.9f, 0) });

@@ -10,6 +10,8 @@ public static class TextTable
     {
         ["GameOverTitle"] = ("YOU WERE CAUGHT", "VOCÊ FOI PEGO"),
         ["TryAgain"] = ("TRY AGAIN", "TENTAR DE NOVO"),
+        ["LastGameOverTitle"] = ("GAME OVER", "FIM DE JOGO"),
+        ["LastGameOverLine"] = ("No retries are left: the night is lost to Bune.", "Não restam tentativas: a noite está perdida para Bune."),
         ["BackToMenu"] = ("MAIN MENU", "MENU PRINCIPAL"),
         ["Scratch"] = ("SCRATCH!", "ARRANHE!"),
         ["CaptureHint"] = ("Tap the claw to break free", "Toque na garra para se soltar"),

@@ -6,8 +6,8 @@ namespace NightSeal.Engine.Animation;
 
 /// <summary>
 /// A figure of primitive shapes on its object (feet at the object's origin, facing +z) that moves
-/// with the animator on the same object: each frame the pose for the animator's state and state time
-/// is put on the joints, blending from the previous pose for a moment after every trigger.
+/// with the animator on the same object: each frame its motion's pose for the animator's state and
+/// state time is put on the joints, blending from the previous pose for a moment after every trigger.
 /// The joints are child objects with mesh renderers, so the figure is drawn like anything else.
 /// </summary>
 public sealed class FigureRenderer : Component
@@ -22,9 +22,15 @@ public sealed class FigureRenderer : Component
     private FigurePose _current;
     private float _restHipHeight;
 
-    public FigureRenderer(FigureBuild build) => Build = build ?? throw new ArgumentNullException(nameof(build));
+    public FigureRenderer(FigureBuild build, IFigureMotion motion)
+    {
+        Build = build ?? throw new ArgumentNullException(nameof(build));
+        Motion = motion ?? throw new ArgumentNullException(nameof(motion));
+    }
 
     public FigureBuild Build { get; }
+
+    public IFigureMotion Motion { get; }
 
     /// <summary>The pose on the joints after the last frame.</summary>
     public FigurePose CurrentPose => _current;
@@ -35,7 +41,7 @@ public sealed class FigureRenderer : Component
     {
         _animator = SceneObject.GetComponent<Animator>();
         BuildParts();
-        Apply(FigurePoses.Evaluate(_animator?.CurrentState ?? string.Empty, 0f));
+        Apply(Motion.Evaluate(_animator?.CurrentState ?? string.Empty, 0f));
     }
 
     protected override void Start() => _animator ??= SceneObject.GetComponent<Animator>();
@@ -51,7 +57,7 @@ public sealed class FigureRenderer : Component
         }
 
         _poseStateTime = time;
-        var target = FigurePoses.Evaluate(state, time);
+        var target = Motion.Evaluate(state, time);
         Apply(time < BlendSeconds ? FigurePose.Lerp(_blendFrom, target, time / BlendSeconds) : target);
     }
 

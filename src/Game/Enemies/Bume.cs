@@ -91,13 +91,13 @@ public sealed class Bume : Component
     {
         currentState = states.IDLE;
         agent.Speed = speed1;
-        _animator?.SetTrigger("Idle");
+        _animator?.SetTrigger(AnimationTriggers.Idle);
         if (pointsToPatrol.Length > 0)
         {
             agent.Destination = pointsToPatrol[World.Random.Next(0, pointsToPatrol.Length)].Transform.Position;
         }
 
-        audioManager.PlayMusic("IdleMusic");
+        audioManager.PlayMusic(SoundNames.IdleMusic);
     }
 
     public void Hunt(Vector3 prey)
@@ -107,11 +107,11 @@ public sealed class Bume : Component
             return;
         }
 
-        audioManager.PlayEffect("FoundYou");
+        audioManager.PlayEffect(SoundNames.FoundYou);
         currentState = states.HUNTING;
         agent.Speed = speed3;
-        _animator?.SetTrigger("Hunt");
-        audioManager.PlayMusic("HuntingMusic");
+        _animator?.SetTrigger(AnimationTriggers.Hunt);
+        audioManager.PlayMusic(SoundNames.HuntingMusic);
     }
 
     public IEnumerable<Wait> Alert(Vector3 noisePosition)
@@ -119,16 +119,16 @@ public sealed class Bume : Component
         yield return Wait.Seconds(AlertDelay);
         currentState = states.ALERT;
         agent.Speed = speed2;
-        _animator?.SetTrigger("Alert");
+        _animator?.SetTrigger(AnimationTriggers.Alert);
         agent.Destination = noisePosition;
-        audioManager.PlayMusic("AlertMusic");
+        audioManager.PlayMusic(SoundNames.AlertMusic);
     }
 
     public IEnumerable<Wait> SearchingWithoutMoving(Vector3 placeToInvestigate)
     {
         currentState = states.SEARCHING;
         agent.Destination = placeToInvestigate;
-        _animator?.SetTrigger("Search");
+        _animator?.SetTrigger(AnimationTriggers.Search);
         yield return Wait.Seconds(SearchDuration);
         Idle();
     }
@@ -137,7 +137,7 @@ public sealed class Bume : Component
     {
         currentState = states.FROZEN;
         agent.Speed = 0;
-        _animator?.SetTrigger("Frozen");
+        _animator?.SetTrigger(AnimationTriggers.Frozen);
         yield return Wait.Seconds(incenseEffectDuration);
         Idle();
     }

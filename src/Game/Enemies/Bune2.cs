@@ -53,7 +53,7 @@ public sealed class Bune2 : Component
         // Past the last point the circuit starts again; a negative scene value starts it too.
         pointToPatrolIndice = next >= pointsToPatrol.Length || next < 0 ? 0 : next;
         agent.Speed = walkingSpeed;
-        _animator?.SetTrigger("Walking");
+        _animator?.SetTrigger(AnimationTriggers.Walking);
         if (pointsToPatrol.Length > 0)
         {
             agent.Destination = pointsToPatrol[pointToPatrolIndice].Transform.Position;
@@ -63,14 +63,14 @@ public sealed class Bune2 : Component
     public void HoldingPlayer()
     {
         currentState = states.FROZEN;
-        _animator?.SetTrigger("Attack");
+        _animator?.SetTrigger(AnimationTriggers.Attack);
         agent.Speed = 0;
     }
 
     public IEnumerable<Wait> Frozen(int incenseEffectDuration)
     {
         currentState = states.FROZEN;
-        _animator?.SetTrigger("Frozen");
+        _animator?.SetTrigger(AnimationTriggers.Frozen);
         agent.Speed = 0;
         yield return Wait.Seconds(incenseEffectDuration);
         Walking();
@@ -80,7 +80,7 @@ public sealed class Bune2 : Component
     {
         currentState = states.FROZEN;
         agent.Speed = 0;
-        _animator?.SetTrigger("Frozen");
+        _animator?.SetTrigger(AnimationTriggers.Frozen);
         yield return Wait.Seconds(timeFrozenAfterCapture);
         Walking();
     }

@@ -19,7 +19,7 @@ public sealed class CapturePlayerSystem : Component
 
     public AudioManager audioManager = null!;
     public int numberOfTapsToFree = TapsToFree;
-    public string[] soundList = ["Monster", "Monster", "Monster"];
+    public string[] soundList = [SoundNames.Monster, SoundNames.Monster, SoundNames.Monster];
     public SceneObject bune2Camera = null!;
     public RectTransform canvasRect = null!;
     public SceneObject[] gameplayUI = [];

@@ -86,7 +86,7 @@ public sealed class EnemyMovimentSystem : Component
                 }
 
                 Bume3.Instance?.ShowVisualAlert();
-                World.FindComponent<AudioManager>()?.PlayEffect("Bune3FoundYou");
+                World.FindComponent<AudioManager>()?.PlayEffect(SoundNames.Bune3FoundYou);
                 break;
             case actionList.HUNT_PRAY:
                 Bume.Instance?.Hunt(seenAt);

@@ -23,6 +23,9 @@ public sealed class GameOverManager : Component
     public SceneObject btnTryAgain = null!;
     public TextLabel triesLeftLabel = null!;
     public TextLabel titleLabel = null!;
+
+    /// <summary>The screen's own heading for the last life, shown in place of the title and the retry.</summary>
+    public SceneObject? lastGameOverUi;
     public SceneObject gameOverAnimation = null!;
     public List<SceneObject> menusToDeactivate = new();
     public Pause pauseManager = null!;
@@ -49,7 +52,7 @@ public sealed class GameOverManager : Component
     public void GameOver()
     {
         retriesLeft--;
-        audioManager.PlayMusic("HuntingMusic");
+        audioManager.PlayMusic(SoundNames.HuntingMusic);
         HideGameplayUI();
         StartSequence(PlayGameOverAnimation());
         RepositionCreatures();
@@ -105,6 +108,7 @@ public sealed class GameOverManager : Component
         btnTryAgain.SetActive(retry);
         triesLeftLabel.SceneObject.SetActive(retry);
         titleLabel.SceneObject.SetActive(retry);
+        lastGameOverUi?.SetActive(!retry);
         if (retry)
         {
             var suffix = systemLanguage == SystemLanguage.Portuguese ? " TENTATIVAS RESTANTES" : " RETRIES LEFT";

@@ -3,6 +3,7 @@ using NightSeal.Content.Scenes.Arena;
 using NightSeal.Engine.Input;
 using NightSeal.Engine.Rendering;
 using NightSeal.Game.Enemies;
+using NightSeal.Testing;
 
 namespace NightSeal.Content.Tests.Arena;
 
@@ -37,7 +38,7 @@ public class ArenaKeysTests
     public void N_makes_a_noise_that_brings_the_hunter_to_where_the_player_stood()
     {
         var run = new ArenaRun();
-        var standing = run.Arena.Player.Transform.Position;
+        var standing = run.Cast.Player.Transform.Position;
 
         run.Host.Tap(Key.N);
         run.Host.RunFor(1);

@@ -2,6 +2,7 @@ using System.Numerics;
 using NightSeal.Engine.Ads;
 using NightSeal.Engine.UI;
 using NightSeal.Game.Enemies;
+using NightSeal.Testing;
 
 namespace NightSeal.Content.Tests.Arena;
 
@@ -16,23 +17,23 @@ public class CaptureTests
         _run.Host.RunFor(1);
     }
 
-    private CapturePlayerSystem Capture => _run.Arena.Capture;
+    private CapturePlayerSystem Capture => _run.Capture;
 
-    private bool Held => _run.Arena.CaptorCamera.ActiveSelf && Capture.capturePlayerUI.ActiveSelf && !_run.Arena.GameplayUi.ActiveSelf;
+    private bool Held => _run.CaptorCamera.ActiveSelf && Capture.capturePlayerUI.ActiveSelf && !_run.Cast.Screens.Gameplay.ActiveSelf;
 
-    private bool Free => !_run.Arena.CaptorCamera.ActiveSelf && !Capture.capturePlayerUI.ActiveSelf && _run.Arena.GameplayUi.ActiveSelf;
+    private bool Free => !_run.CaptorCamera.ActiveSelf && !Capture.capturePlayerUI.ActiveSelf && _run.Cast.Screens.Gameplay.ActiveSelf;
 
     /// <summary>Clicks the button where it stands a fifth of a second after the last tap; true when the click started a scratch sound afresh.</summary>
     private bool Tap()
     {
         _run.Host.RunFor(0.2f);
         _run.Click(Capture.scratchMonsterButton);
-        return _run.Effect == "Monster" && _run.EffectPosition <= 2.5 / 60;
+        return _run.EffectPlaying == "Monster" && _run.EffectPosition <= 2.5 / 60;
     }
 
     private void Capture_player()
     {
-        _run.BringToPlayer(_run.Arena.Captor);
+        _run.BringToPlayer(_run.Captor);
         Assert.True(Held);
         Assert.Equal(Bune2.states.FROZEN, _run.Captor.currentState);
         Assert.Equal(0f, _run.Captor.agent.Speed);
@@ -97,11 +98,11 @@ public class CaptureTests
 
         Assert.Equal(4, Capture.numberOfTapsToFree);
         _run.CaughtByTheHunter();
-        Assert.False(_run.Arena.CaptorCamera.ActiveSelf);
+        Assert.False(_run.CaptorCamera.ActiveSelf);
         Assert.False(Capture.capturePlayerUI.ActiveSelf);
         Assert.Equal(4, Capture.numberOfTapsToFree);
-        _run.Click(_run.Arena.GameOver.btnTryAgain);
-        Assert.True(_run.Arena.GameplayUi.ActiveSelf);
+        _run.Click(_run.Cast.GameOver.btnTryAgain);
+        Assert.True(_run.Cast.Screens.Gameplay.ActiveSelf);
 
         _run.Host.RunFor(1);
         Capture_player();

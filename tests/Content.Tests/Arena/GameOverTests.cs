@@ -3,6 +3,7 @@ using NightSeal.Engine.Ads;
 using NightSeal.Engine.Device;
 using NightSeal.Game.Enemies;
 using NightSeal.Game.State;
+using NightSeal.Testing;
 
 namespace NightSeal.Content.Tests.Arena;
 
@@ -18,7 +19,7 @@ public class GameOverTests
     {
         var run = new ArenaRun(language);
         run.HoldHunter();
-        var gameOver = run.Arena.GameOver;
+        var gameOver = run.Cast.GameOver;
         var deaths = GameStatus.Instance!.deathNumber;
 
         for (var retriesLeft = 3; retriesLeft >= 1; retriesLeft--)
@@ -56,20 +57,20 @@ public class GameOverTests
         run.HoldHunter();
         run.Host.RunFor(1);
 
-        run.BringToPlayer(run.Arena.Hunter);
+        run.BringToPlayer(run.Hunter);
 
-        Assert.Equal(3, run.Arena.GameOver.retriesLeft);
-        Assert.False(run.Arena.GameplayUi.ActiveSelf);
-        Assert.True(run.Arena.GameOver.gameOverAnimation.ActiveSelf);
-        Assert.Equal("IdleMusic", run.Music);
+        Assert.Equal(3, run.Cast.GameOver.retriesLeft);
+        Assert.False(run.Cast.Screens.Gameplay.ActiveSelf);
+        Assert.True(run.Cast.GameOver.gameOverAnimation.ActiveSelf);
+        Assert.Equal("IdleMusic", run.MusicPlaying);
         Assert.Equal(Bume.states.IDLE, run.Hunter.currentState);
         run.Host.RunFor(4.4f);
         Assert.False(run.Paused);
-        Assert.False(run.Arena.GameOver.gameOverUi.ActiveSelf);
+        Assert.False(run.Cast.GameOver.gameOverUi.ActiveSelf);
         run.Host.RunFor(0.2f);
         Assert.True(run.Paused);
-        Assert.False(run.Arena.GameOver.gameOverAnimation.ActiveSelf);
-        Assert.True(run.Arena.GameOver.gameOverUi.ActiveSelf);
+        Assert.False(run.Cast.GameOver.gameOverAnimation.ActiveSelf);
+        Assert.True(run.Cast.GameOver.gameOverUi.ActiveSelf);
     }
 
     [Fact]
@@ -81,16 +82,16 @@ public class GameOverTests
         run.CaughtByTheHunter();
         run.Owner.StartSequence(run.Captor.Frozen(30));
         run.Host.Frame();
-        var captorAt = run.Arena.Captor.Transform.Position;
+        var captorAt = run.Captor.Transform.Position;
 
-        run.Click(run.Arena.GameOver.btnTryAgain);
+        run.Click(run.Cast.GameOver.btnTryAgain);
 
         Assert.Contains(run.World.Log.Entries, e => e.Message == "Rewarded ad is not ready yet.");
         AssertBackAtTheStart(run);
         Assert.Equal(Bune2.states.WALKING, run.Captor.currentState);
-        Assert.Equal(captorAt, run.Arena.Captor.Transform.Position);
+        Assert.Equal(captorAt, run.Captor.Transform.Position);
         run.Host.RunFor(1);
-        Assert.True(Vector3.Distance(captorAt, run.Arena.Captor.Transform.Position) > 1, "the captor walks on from where it stood");
+        Assert.True(Vector3.Distance(captorAt, run.Captor.Transform.Position) > 1, "the captor walks on from where it stood");
     }
 
     [Fact]
@@ -102,7 +103,7 @@ public class GameOverTests
         run.CaughtByTheHunter();
         var network = run.World.GetSystem<AdNetwork>();
 
-        run.Click(run.Arena.GameOver.btnTryAgain);
+        run.Click(run.Cast.GameOver.btnTryAgain);
         Assert.True(network.Screen!.IsRewarded);
         Assert.True(run.Paused);
         run.Host.RunFor(10.1f);
@@ -118,14 +119,14 @@ public class GameOverTests
     private static void AssertBackAtTheStart(ArenaRun run)
     {
         Assert.False(run.Paused);
-        Assert.False(run.Arena.GameOver.gameOverUi.ActiveSelf);
-        Assert.True(run.Arena.GameplayUi.ActiveSelf);
+        Assert.False(run.Cast.GameOver.gameOverUi.ActiveSelf);
+        Assert.True(run.Cast.Screens.Gameplay.ActiveSelf);
         var (player, hunter, state, music) = run.Probe.AfterRetry!.Value;
         Assert.Equal(PlayerRespawn, player);
         Assert.Equal(HunterRespawn, hunter);
         Assert.Equal(Bume.states.IDLE, state);
         Assert.Equal("IdleMusic", music);
         Assert.Equal(Bume.states.IDLE, run.Hunter.currentState);
-        Assert.Equal("IdleMusic", run.Music);
+        Assert.Equal("IdleMusic", run.MusicPlaying);
     }
 }

@@ -1,3 +1,4 @@
+using NightSeal.Game;
 using NightSeal.Content.Audio;
 using NightSeal.Engine.Audio;
 using NightSeal.Engine.Device;

@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Text;
+using NightSeal.Game;
 using NightSeal.Content.Audio;
 using NightSeal.Engine.Audio;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using NightSeal.Game;
 using NightSeal.Content;
 using NightSeal.Content.Audio;
 using NightSeal.Content.Showcase;

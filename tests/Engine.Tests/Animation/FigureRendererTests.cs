@@ -12,13 +12,22 @@ public class FigureRendererTests
 
     private static FigureBuild Build(bool robed = false) => new() { Body = Plain, Skin = Plain, Eyes = Plain, Robed = robed };
 
+    /// <summary>Stands at rest, except "Reach", which swings the right arm forward as time goes on.</summary>
+    private sealed class ReachingMotion : IFigureMotion
+    {
+        public FigurePose Evaluate(string state, float time) =>
+            state == "Reach" ? new FigurePose { RightArmForward = 60f + (10f * time) } : default;
+
+        public bool HasMotion(string state) => state == "Reach";
+    }
+
     private static (HeadlessHost Host, Animator Animator, FigureRenderer Figure) Make(FigureBuild build)
     {
         var world = new World();
         var enemy = world.CreateObject("Enemy", new Vector3(3, 0, 4));
         enemy.Transform.LocalEulerAngles = new Vector3(0, 90, 0);
-        var animator = enemy.AddComponent(new Animator("Idle", "Hunt", "Frozen", "Attack"));
-        var figure = enemy.AddComponent(new FigureRenderer(build));
+        var animator = enemy.AddComponent(new Animator("Idle", "Reach"));
+        var figure = enemy.AddComponent(new FigureRenderer(build, new ReachingMotion()));
         var host = new HeadlessHost(world, 0.05f);
         host.Frame();
         return (host, animator, figure);
@@ -44,39 +53,25 @@ public class FigureRendererTests
         Assert.InRange(HandReach(figure), -0.25f, 0.25f);
     }
 
-    [Theory]
-    [InlineData("Hunt")]
-    [InlineData("Attack")]
-    public void Reaching_states_bring_the_hands_in_front_of_the_body(string state)
-    {
-        var (host, animator, figure) = Make(Build());
-        var idleReach = HandReach(figure);
-
-        animator.SetTrigger(state);
-        host.RunFor(FigureRenderer.BlendSeconds + 0.1f);
-
-        Assert.True(HandReach(figure) > idleReach + 0.2f, $"{state}: reach {HandReach(figure)} vs idle {idleReach}");
-    }
-
     [Fact]
-    public void A_frozen_figure_throws_its_hands_up_before_its_face()
+    public void A_state_with_motion_moves_the_joints_after_its_blend()
     {
         var (host, animator, figure) = Make(Build());
-        animator.SetTrigger("Frozen");
+        var restReach = HandReach(figure);
+
+        animator.SetTrigger("Reach");
         host.RunFor(FigureRenderer.BlendSeconds + 0.1f);
 
-        var hand = figure.Joints["Forearm.R"].TransformPoint(new Vector3(0, -0.4f, 0));
-        Assert.True(hand.Y > figure.Joints["UpperArm.R"].Position.Y, $"hand at {hand.Y}");
-        Assert.True(Vector3.Dot(hand - figure.Joints["Head"].Position, figure.Transform.Forward) > 0);
+        Assert.True(HandReach(figure) > restReach + 0.2f, $"reach {HandReach(figure)} vs rest {restReach}");
     }
 
     [Fact]
     public void Blends_into_a_new_state_and_holds_still_while_the_game_is_paused()
     {
         var (host, animator, figure) = Make(Build());
-        animator.SetTrigger("Hunt");
+        animator.SetTrigger("Reach");
         host.Frame();
-        var target = FigurePoses.Evaluate("Hunt", animator.StateTime);
+        var target = figure.Motion.Evaluate("Reach", animator.StateTime);
         Assert.NotEqual(target.RightArmForward, figure.CurrentPose.RightArmForward, 1);
 
         host.RunFor(1f);

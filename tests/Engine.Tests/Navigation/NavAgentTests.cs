@@ -1,5 +1,6 @@
 using System.Numerics;
 using NightSeal.Engine.Navigation;
+using NightSeal.Testing.Navigation;
 
 namespace NightSeal.Engine.Tests.Navigation;
 

@@ -3,6 +3,7 @@ using NightSeal.Engine.Hosting;
 using NightSeal.Engine.Navigation;
 using NightSeal.Engine.Physics;
 using NightSeal.Engine.Scene;
+using NightSeal.Testing.Navigation;
 
 namespace NightSeal.Engine.Tests.Navigation;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using NightSeal.Engine.Navigation;
 using NightSeal.Game.Enemies;
+using NightSeal.Testing;
 
 namespace NightSeal.Game.Tests.Enemies;
 

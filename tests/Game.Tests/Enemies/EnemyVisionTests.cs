@@ -1,5 +1,6 @@
 using System.Numerics;
 using NightSeal.Game.Enemies;
+using NightSeal.Testing;
 
 namespace NightSeal.Game.Tests.Enemies;
 

@@ -3,6 +3,7 @@ using System.Numerics;
 using NightSeal.Engine.Animation;
 using NightSeal.Engine.Navigation;
 using NightSeal.Game.Enemies;
+using NightSeal.Testing;
 
 namespace NightSeal.Game.Tests.Enemies;
 

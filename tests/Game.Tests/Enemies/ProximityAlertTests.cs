@@ -2,6 +2,7 @@ using System.Numerics;
 using NightSeal.Engine.Rendering;
 using NightSeal.Engine.Scene;
 using NightSeal.Game.Enemies;
+using NightSeal.Testing;
 
 namespace NightSeal.Game.Tests.Enemies;
 

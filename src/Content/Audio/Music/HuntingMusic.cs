@@ -1,3 +1,4 @@
+using NightSeal.Game;
 using NightSeal.Content.Audio.Synthesis;
 using NightSeal.Engine.Audio;
 

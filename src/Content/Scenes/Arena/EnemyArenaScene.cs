@@ -1,30 +1,12 @@
 using System.Numerics;
 using NightSeal.Content.Audio;
 using NightSeal.Content.Building;
+using NightSeal.Content.Gameplay;
 using NightSeal.Engine.Physics;
 using NightSeal.Engine.Rendering;
 using NightSeal.Engine.Scene;
-using NightSeal.Engine.UI;
-using NightSeal.Game.Enemies;
-using NightSeal.Game.Items;
-using NightSeal.Game.State;
 
 namespace NightSeal.Content.Scenes.Arena;
-
-/// <summary>What a test or a tool needs to reach in a built arena.</summary>
-public sealed record EnemyArena(
-    SceneObject Player,
-    SceneObject Hunter,
-    SceneObject Captor,
-    SceneObject Watcher,
-    GameOverManager GameOver,
-    CapturePlayerSystem Capture,
-    EnemyProximityAlert ProximityAlert,
-    CrtEffect Crt,
-    AudioManager Audio,
-    Pause Pause,
-    SceneObject CaptorCamera,
-    SceneObject GameplayUi);
 
 /// <summary>
 /// A small two-floor house with all three enemies awake: the hunter patrolling, the captor on its
@@ -38,67 +20,26 @@ public static class EnemyArenaScene
 
     public static void Build(World world) => Create(world);
 
-    public static EnemyArena Create(World world)
+    public static GameplayCast Create(World world)
     {
         PersistentObjects.Ensure(world);
         ArenaHouse.Build(world);
         BuildLights(world);
-        var ui = new ArenaUi(world);
-
-        var managers = world.CreateObject("GameManagers");
-        var audio = SceneAudio.Create(world);
-        var pause = managers.AddComponent(new Pause());
-        var navigator = managers.AddComponent(new SceneNavigator());
-        ui.MenuButton.Clicked.AddListener(navigator.GoToMenu);
-        managers.AddComponent(new Timer { timerList = [ui.ClockLabel] });
-
-        var (player, _) = ArenaCast.BuildPlayer(world);
-        var gameOver = managers.AddComponent(new GameOverManager
+        var cast = new GameplayCast(world, SceneAudio.Create(world), new GameplayScreens(world, "ArenaHint"), ArenaTuning.Player);
+        cast.AddPlayerControls();
+        cast.AddHunter(ArenaTuning.Hunter);
+        cast.AddCaptor(ArenaTuning.Captor);
+        cast.AddWatcher(ArenaTuning.Watcher);
+        cast.AddEnemiesController();
+        cast.Managers.AddComponent(new ArenaKeys
         {
-            gameOverUi = ui.GameOverScreen,
-            btnTryAgain = ui.TryAgainButton,
-            triesLeftLabel = ui.TriesLeftLabel,
-            titleLabel = ui.TitleLabel,
-            gameOverAnimation = ui.GameOverAnimation,
-            menusToDeactivate = [ui.Gameplay],
-            pauseManager = pause,
-            player = player,
-        });
-
-        var hunter = ArenaCast.BuildHunter(world, player, audio, gameOver);
-        var (captor, captorCamera) = ArenaCast.BuildCaptor(world);
-        var watcher = ArenaCast.BuildWatcher(world, player, ui.WatcherAlert);
-        gameOver.bune = hunter;
-        gameOver.bune2 = captor;
-
-        var capture = managers.AddComponent(new CapturePlayerSystem
-        {
-            audioManager = audio,
-            bune2Camera = captorCamera,
-            canvasRect = ui.ScratchAreaRect,
-            gameplayUI = [ui.Gameplay],
-            capturePlayerUI = ui.CaptureScreen,
-            scratchMonsterButton = ui.ScratchButton,
-        });
-        managers.AddComponent(new EnemiesController { bume = hunter, bume2 = captor, bume3 = watcher });
-        managers.AddComponent(new ArenaKeys
-        {
-            player = player,
-            enemies = [hunter, captor, watcher],
+            player = cast.Player,
+            enemies = [.. cast.Enemies],
             watchCamera = ArenaKeys.CreateWatchCamera(world),
             viewObstacles = LayerMask.Of(Layers.Default, Layers.Floor),
         });
-
-        var crt = world.CreateObject("ScreenEffects").AddComponent(new CrtEffect());
-        var proximity = managers.AddComponent(new EnemyProximityAlert
-        {
-            player = player,
-            crtEffect = crt,
-            enemies = [hunter, captor, watcher],
-            safeDistance = 10f,
-        });
-
-        return new EnemyArena(player, hunter, captor, watcher, gameOver, capture, proximity, crt, audio, pause, captorCamera, ui.Gameplay);
+        cast.AddProximityAlert(ArenaTuning.SafeDistance);
+        return cast;
     }
 
     private static void BuildLights(World world)

@@ -1,4 +1,4 @@
-namespace NightSeal.Game.Enemies;
+namespace NightSeal.Game;
 
 /// <summary>The tags the game compares, exactly as the scenes set them.</summary>
 public static class Tags

@@ -1,29 +1,34 @@
-namespace NightSeal.Engine.Animation;
+using NightSeal.Engine.Animation;
+using NightSeal.Game;
+
+namespace NightSeal.Content.Figures;
 
 /// <summary>
-/// The motion of a figure in each animator state, as a pose for the time since the state began.
-/// State names are matched without regard to case; a state with no motion of its own stands idle.
+/// How the enemies move in each of their animator states, as a pose for the time since the state
+/// began. State names are matched without regard to case; a state with no motion of its own stands idle.
 /// </summary>
-public static class FigurePoses
+public sealed class EnemyMotion : IFigureMotion
 {
+    public static readonly EnemyMotion Shared = new();
+
     private const float Tau = MathF.PI * 2f;
 
     private static readonly Dictionary<string, Func<float, FigurePose>> ByState = new(StringComparer.OrdinalIgnoreCase)
     {
-        ["Idle"] = Idle,
-        ["Walking"] = t => Gait(t, cadence: 0.9f, stride: 24f, kneeBend: 30f, lean: 4f, armSwing: 18f, armReach: 0f, bob: 0.03f),
-        ["Alert"] = Alert,
-        ["Search"] = Search,
-        ["Hunt"] = t => Gait(t, cadence: 1.6f, stride: 40f, kneeBend: 65f, lean: 24f, armSwing: 14f, armReach: 70f, bob: 0.07f),
-        ["Frozen"] = Frozen,
-        ["Attack"] = Attack,
+        [AnimationTriggers.Idle] = Idle,
+        [AnimationTriggers.Walking] = t => Gait(t, cadence: 0.9f, stride: 24f, kneeBend: 30f, lean: 4f, armSwing: 18f, armReach: 0f, bob: 0.03f),
+        [AnimationTriggers.Alert] = Alert,
+        [AnimationTriggers.Search] = Search,
+        [AnimationTriggers.Hunt] = t => Gait(t, cadence: 1.6f, stride: 40f, kneeBend: 65f, lean: 24f, armSwing: 14f, armReach: 70f, bob: 0.07f),
+        [AnimationTriggers.Frozen] = Frozen,
+        [AnimationTriggers.Attack] = Attack,
     };
 
     /// <summary>The pose of a figure that has been in <paramref name="state"/> for <paramref name="time"/> seconds.</summary>
-    public static FigurePose Evaluate(string state, float time) =>
+    public FigurePose Evaluate(string state, float time) =>
         ByState.TryGetValue(state, out var pose) ? pose(time) : Idle(time);
 
-    public static bool HasMotion(string state) => ByState.ContainsKey(state);
+    public bool HasMotion(string state) => ByState.ContainsKey(state);
 
     private static FigurePose Idle(float t)
     {

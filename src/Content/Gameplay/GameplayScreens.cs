@@ -6,10 +6,14 @@ using NightSeal.Engine.Rendering;
 using NightSeal.Engine.Scene;
 using NightSeal.Engine.UI;
 
-namespace NightSeal.Content.Scenes.Arena;
+namespace NightSeal.Content.Gameplay;
 
-/// <summary>The arena's screens: the gameplay interface, the capture screen, the watcher's alert, and game over.</summary>
-internal sealed class ArenaUi
+/// <summary>
+/// The screens of a scene with enemies: the gameplay interface with the clock and a hint, the capture
+/// screen, the watcher's alert, the game-over animation and the game-over screen (with its own heading
+/// for the last life).
+/// </summary>
+public sealed class GameplayScreens
 {
     private const float ScratchSize = 170;
 
@@ -18,10 +22,10 @@ internal sealed class ArenaUi
 
     private static readonly Color Blood = new(0.55f, 0.03f, 0.03f);
 
-    public ArenaUi(World world)
+    public GameplayScreens(World world, string hintKey)
     {
         Canvas = UiParts.Canvas(world, "Canvas");
-        BuildGameplay(world);
+        BuildGameplay(world, hintKey);
         BuildCaptureScreen(world);
         BuildAlert(world);
         BuildGameOver(world);
@@ -54,13 +58,16 @@ internal sealed class ArenaUi
 
     public TextLabel TitleLabel { get; private set; } = null!;
 
-    private void BuildGameplay(World world)
+    /// <summary>Shown instead of the title and the retry when no retries are left.</summary>
+    public SceneObject LastGameOver { get; private set; } = null!;
+
+    private void BuildGameplay(World world, string hintKey)
     {
         Gameplay = world.CreateObject("GameplayUI", Canvas);
         Gameplay.AddComponent(RectTransform.Stretched());
         ClockLabel = UiParts.Label(world, Gameplay, "Clock", RectTransform.Pinned(Anchors.Top, new Vector2(0, 20), new Vector2(300, 56)), "00:00", 40);
         // Two lines at most, kept clear of the clock in the middle.
-        var hint = UiParts.Label(world, Gameplay, "Hint", RectTransform.Pinned(Anchors.TopLeft, new Vector2(24, 20), new Vector2(440, 60)), TextTable.Get(world, "ArenaHint"), 22, new Color(0.8f, 0.8f, 0.8f, 0.8f));
+        var hint = UiParts.Label(world, Gameplay, "Hint", RectTransform.Pinned(Anchors.TopLeft, new Vector2(24, 20), new Vector2(440, 60)), TextTable.Get(world, hintKey), 22, new Color(0.8f, 0.8f, 0.8f, 0.8f));
         hint.HorizontalAlignment = HorizontalAlignment.Left;
         hint.VerticalAlignment = VerticalAlignment.Top;
         hint.Wrap = true;
@@ -121,6 +128,11 @@ internal sealed class ArenaUi
         TitleLabel = UiParts.Label(world, GameOverScreen, "Title", UiParts.Centered(new Vector2(1100, 110), new Vector2(0, -170)), TextTable.Get(world, "GameOverTitle"), 76, new Color(0.85f, 0.1f, 0.08f));
         TriesLeftLabel = UiParts.Label(world, GameOverScreen, "TriesLeft", UiParts.Centered(new Vector2(900, 60), new Vector2(0, -60)), string.Empty, 38);
         TryAgainButton = UiParts.Button(world, GameOverScreen, "TryAgain", UiParts.Centered(new Vector2(380, 80), new Vector2(0, 60)), TextTable.Get(world, "TryAgain"), Blood).SceneObject;
+        LastGameOver = world.CreateObject("LastGameOver", GameOverScreen);
+        LastGameOver.AddComponent(RectTransform.Stretched());
+        UiParts.Label(world, LastGameOver, "Heading", UiParts.Centered(new Vector2(1100, 120), new Vector2(0, -150)), TextTable.Get(world, "LastGameOverTitle"), 92, new Color(0.85f, 0.1f, 0.08f));
+        UiParts.Label(world, LastGameOver, "Line", UiParts.Centered(new Vector2(1000, 60), new Vector2(0, -40)), TextTable.Get(world, "LastGameOverLine"), 34, new Color(0.85f, 0.8f, 0.78f));
+        LastGameOver.SetActive(false);
         MenuButton = UiParts.Button(world, GameOverScreen, "MainMenu", UiParts.Centered(new Vector2(380, 70), new Vector2(0, 170)), TextTable.Get(world, "BackToMenu"), new Color(0.2f, 0.2f, 0.22f), 26);
         GameOverScreen.SetActive(false);
     }

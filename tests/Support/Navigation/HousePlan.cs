@@ -2,7 +2,7 @@ using System.Numerics;
 using NightSeal.Engine.Physics;
 using NightSeal.Engine.Scene;
 
-namespace NightSeal.Engine.Tests.Navigation;
+namespace NightSeal.Testing.Navigation;
 
 /// <summary>
 /// A 14 m × 14 m house of boxes, centred on the origin: a ground floor (top at y 0) split by a wall along

@@ -1,6 +1,6 @@
-namespace NightSeal.Content.Audio;
+namespace NightSeal.Game;
 
-/// <summary>Every sound name the game asks the audio manager for.</summary>
+/// <summary>Every sound name the game asks the audio manager for; the scenes' sound tables are made from it.</summary>
 public static class SoundNames
 {
     public const string OpenDoor = "OpenDoor";
