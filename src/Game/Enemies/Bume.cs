@@ -4,6 +4,7 @@ using NightSeal.Engine.Animation;
 using NightSeal.Engine.Navigation;
 using NightSeal.Engine.Scene;
 using NightSeal.Game.Items;
+using NightSeal.Game.Scenes;
 using NightSeal.Game.State;
 
 namespace NightSeal.Game.Enemies;
@@ -12,7 +13,7 @@ namespace NightSeal.Game.Enemies;
 /// The hunter: patrols at random, walks to noises, chases the player on sight, searches where it
 /// lost them, can be frozen by incense and costs a life on contact.
 /// </summary>
-public sealed class Bume : Component
+public sealed class Bume : Component, IDeclaresSceneNeeds
 {
     /// <summary>An agent closer than this to its destination has arrived.</summary>
     public const float ArrivalDistance = 0.5f;
@@ -149,6 +150,11 @@ public sealed class Bume : Component
             gameOverManager.GameOver();
         }
     }
+
+    public void DeclareNeeds(SceneNeeds needs) => needs
+        .Tag(Tags.Player)
+        .Sound(SoundNames.IdleMusic, SoundNames.FoundYou, SoundNames.HuntingMusic, SoundNames.AlertMusic)
+        .Trigger(SceneObject, AnimationTriggers.Idle, AnimationTriggers.Hunt, AnimationTriggers.Alert, AnimationTriggers.Search, AnimationTriggers.Frozen);
 
     private bool HasArrived() => !agent.PathPending && agent.RemainingDistance < ArrivalDistance;
 }

@@ -1,11 +1,12 @@
 using NightSeal.Engine.Animation;
 using NightSeal.Engine.Navigation;
 using NightSeal.Engine.Scene;
+using NightSeal.Game.Scenes;
 
 namespace NightSeal.Game.Enemies;
 
 /// <summary>The captor: walks its circuit in order and grabs the player it touches.</summary>
-public sealed class Bune2 : Component
+public sealed class Bune2 : Component, IDeclaresSceneNeeds
 {
     /// <summary>The live Bune2 of the world running on this thread, or null when its scene has none.</summary>
     public static Bune2? Instance => Published<Bune2>.Instance;
@@ -84,6 +85,10 @@ public sealed class Bune2 : Component
         yield return Wait.Seconds(timeFrozenAfterCapture);
         Walking();
     }
+
+    public void DeclareNeeds(SceneNeeds needs) => needs
+        .Tag(Tags.Player)
+        .Trigger(SceneObject, AnimationTriggers.Walking, AnimationTriggers.Attack, AnimationTriggers.Frozen);
 
     protected override void OnTriggerEntered(SceneObject other)
     {

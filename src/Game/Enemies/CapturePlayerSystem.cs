@@ -1,6 +1,7 @@
 using System.Numerics;
 using NightSeal.Engine.Scene;
 using NightSeal.Engine.UI;
+using NightSeal.Game.Scenes;
 using NightSeal.Game.State;
 
 namespace NightSeal.Game.Enemies;
@@ -9,7 +10,7 @@ namespace NightSeal.Game.Enemies;
 /// The escape from the captor: the captor's view and a capture screen whose scratch button jumps
 /// around after every tap; the eleventh tap frees the player.
 /// </summary>
-public sealed class CapturePlayerSystem : Component
+public sealed class CapturePlayerSystem : Component, IDeclaresSceneNeeds
 {
     /// <summary>Scratches before the freeing tap: the counter starts here, so the eleventh tap frees the player.</summary>
     public const int TapsToFree = 10;
@@ -35,6 +36,8 @@ public sealed class CapturePlayerSystem : Component
             button.Clicked.AddListener(ScratchMonster);
         }
     }
+
+    public void DeclareNeeds(SceneNeeds needs) => needs.Sound(soundList);
 
     public void CapturePlayer()
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using NightSeal.Engine.Physics;
 using NightSeal.Engine.Scene;
+using NightSeal.Game.Scenes;
 using NightSeal.Game.State;
 
 namespace NightSeal.Game.Enemies;
@@ -9,7 +10,7 @@ namespace NightSeal.Game.Enemies;
 /// An enemy's eyes: every 0.2 s of game time it looks for targets inside a sphere and its view cone
 /// with a clear line of sight, and reports a sighting once until a blocked sighting re-arms it.
 /// </summary>
-public sealed class EnemyMovimentSystem : Component
+public sealed class EnemyMovimentSystem : Component, IDeclaresSceneNeeds
 {
     public const float SearchInterval = 0.2f;
     private const float RadiansPerDegree = 0.017453292f;
@@ -94,6 +95,14 @@ public sealed class EnemyMovimentSystem : Component
         }
 
         preyDetected = true;
+    }
+
+    public void DeclareNeeds(SceneNeeds needs)
+    {
+        if (whatToDoWithPrey == actionList.ALERT_BUNE)
+        {
+            needs.Sound(SoundNames.Bune3FoundYou);
+        }
     }
 
     public Vector3 DirFromAngle(float angleInDegrees, bool angleIsGlobal)

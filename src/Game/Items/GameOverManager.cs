@@ -5,6 +5,7 @@ using NightSeal.Engine.Scene;
 using NightSeal.Engine.UI;
 using NightSeal.Game.Ads;
 using NightSeal.Game.Enemies;
+using NightSeal.Game.Scenes;
 using NightSeal.Game.State;
 
 namespace NightSeal.Game.Items;
@@ -13,7 +14,7 @@ namespace NightSeal.Game.Items;
 /// A life lost to the hunter: the game-over animation, everyone back at their starting places,
 /// then a paused game-over screen from which a rewarded ad resumes play while retries remain.
 /// </summary>
-public sealed class GameOverManager : Component
+public sealed class GameOverManager : Component, IDeclaresSceneNeeds
 {
     public const float GameOverAnimationDuration = 4.5f;
 
@@ -91,6 +92,8 @@ public sealed class GameOverManager : Component
         pauseManager.PauseGame();
         RepositionCreatures();
     }
+
+    public void DeclareNeeds(SceneNeeds needs) => needs.Sound(SoundNames.HuntingMusic);
 
     internal void HideGameplayUI()
     {

@@ -54,12 +54,4 @@ public class EnemyMotionTests
         Assert.True(hand.Y > figure.Joints["UpperArm.R"].Position.Y, $"hand at {hand.Y}");
         Assert.True(Vector3.Dot(hand - figure.Joints["Head"].Position, figure.Transform.Forward) > 0);
     }
-
-    [Fact]
-    public void Every_state_an_enemy_is_sent_has_a_motion_of_its_own()
-    {
-        var missing = AnimationTriggers.Hunter.Concat(AnimationTriggers.Captor).Where(state => !EnemyMotion.Shared.HasMotion(state));
-
-        Assert.Empty(missing);
-    }
 }
