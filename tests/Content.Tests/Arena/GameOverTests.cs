@@ -1,6 +1,7 @@
 using System.Numerics;
 using NightSeal.Engine.Ads;
 using NightSeal.Engine.Device;
+using NightSeal.Engine.UI;
 using NightSeal.Game.Enemies;
 using NightSeal.Game.State;
 using NightSeal.Testing;
@@ -13,9 +14,9 @@ public class GameOverTests
     private static readonly Vector3 HunterRespawn = new(-0.144f, 0.276f, -8.4f);
 
     [Theory]
-    [InlineData(SystemLanguage.English, " RETRIES LEFT")]
-    [InlineData(SystemLanguage.Portuguese, " TENTATIVAS RESTANTES")]
-    public void Four_lives_offer_three_retries_and_the_fourth_loss_shows_neither_button_nor_count_nor_title(SystemLanguage language, string suffix)
+    [InlineData(SystemLanguage.English, " RETRIES LEFT", "GAME OVER")]
+    [InlineData(SystemLanguage.Portuguese, " TENTATIVAS RESTANTES", "FIM DE JOGO")]
+    public void Four_lives_offer_three_retries_and_the_fourth_loss_shows_the_last_heading_instead_of_button_count_and_title(SystemLanguage language, string suffix, string lastHeading)
     {
         var run = new ArenaRun(language);
         run.HoldHunter();
@@ -31,6 +32,7 @@ public class GameOverTests
             Assert.True(gameOver.btnTryAgain.ActiveSelf);
             Assert.True(gameOver.titleLabel.SceneObject.ActiveSelf);
             Assert.True(gameOver.triesLeftLabel.SceneObject.ActiveSelf);
+            Assert.False(gameOver.lastGameOverUi!.ActiveSelf);
             Assert.Equal(retriesLeft + suffix, gameOver.triesLeftLabel.Text);
             Assert.Equal(deaths + 4 - retriesLeft, GameStatus.Instance!.deathNumber);
 
@@ -46,6 +48,9 @@ public class GameOverTests
         Assert.False(gameOver.btnTryAgain.ActiveSelf);
         Assert.False(gameOver.triesLeftLabel.SceneObject.ActiveSelf);
         Assert.False(gameOver.titleLabel.SceneObject.ActiveSelf);
+        Assert.True(gameOver.lastGameOverUi!.ActiveInHierarchy);
+        Assert.Contains(gameOver.lastGameOverUi.GetComponentsInChildren<TextLabel>(), label => label.Text == lastHeading);
+        Assert.True(run.Cast.Screens.MenuButton.SceneObject.ActiveInHierarchy);
         Assert.Equal(deaths + 4, GameStatus.Instance!.deathNumber);
         Assert.Equal(0, gameOver.retriesLeft);
     }
