@@ -1,12 +1,12 @@
 using System.Numerics;
 using NightSeal.Content;
+using NightSeal.Content.Gameplay;
 using NightSeal.Content.Scenes.Arena;
 using NightSeal.Engine.Ads;
 using NightSeal.Engine.Device;
 using NightSeal.Engine.Navigation;
 using NightSeal.Engine.Physics;
 using NightSeal.Engine.Scene;
-using NightSeal.Content.Gameplay;
 using NightSeal.Game.Enemies;
 
 namespace NightSeal.Testing;

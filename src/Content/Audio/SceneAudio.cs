@@ -1,6 +1,6 @@
-using NightSeal.Game;
 using NightSeal.Engine.Audio;
 using NightSeal.Engine.Scene;
+using NightSeal.Game;
 using NightSeal.Game.State;
 
 namespace NightSeal.Content.Audio;

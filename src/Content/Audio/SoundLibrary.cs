@@ -1,7 +1,7 @@
-using NightSeal.Game;
 using NightSeal.Content.Audio.Effects;
 using NightSeal.Content.Audio.Music;
 using NightSeal.Engine.Audio;
+using NightSeal.Game;
 
 namespace NightSeal.Content.Audio;
 

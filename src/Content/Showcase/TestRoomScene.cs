@@ -1,5 +1,4 @@
 using System.Numerics;
-using NightSeal.Game;
 using NightSeal.Content.Audio;
 using NightSeal.Content.Building;
 using NightSeal.Content.Scenes;
@@ -10,6 +9,7 @@ using NightSeal.Engine.Physics;
 using NightSeal.Engine.Rendering;
 using NightSeal.Engine.Scene;
 using NightSeal.Engine.UI;
+using NightSeal.Game;
 using NightSeal.Game.State;
 
 namespace NightSeal.Content.Showcase;

@@ -1,8 +1,8 @@
-using NightSeal.Game;
 using NightSeal.Content.Audio;
 using NightSeal.Engine.Audio;
 using NightSeal.Engine.Device;
 using NightSeal.Engine.Hosting;
+using NightSeal.Game;
 using NightSeal.Game.State;
 
 namespace NightSeal.Content.Tests.Audio;

@@ -1,8 +1,8 @@
 using System.Buffers.Binary;
 using System.Text;
-using NightSeal.Game;
 using NightSeal.Content.Audio;
 using NightSeal.Engine.Audio;
+using NightSeal.Game;
 
 namespace NightSeal.Content.Tests.Audio;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using NightSeal.Game;
 using NightSeal.Content;
 using NightSeal.Content.Audio;
 using NightSeal.Content.Showcase;
@@ -9,6 +8,7 @@ using NightSeal.Engine.Hosting;
 using NightSeal.Engine.Input;
 using NightSeal.Engine.Physics;
 using NightSeal.Engine.Rendering;
+using NightSeal.Game;
 using NightSeal.Game.State;
 
 namespace NightSeal.Content.Tests.Showcase;

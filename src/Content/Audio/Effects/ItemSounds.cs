@@ -1,6 +1,6 @@
-using NightSeal.Game;
 using NightSeal.Content.Audio.Synthesis;
 using NightSeal.Engine.Audio;
+using NightSeal.Game;
 
 namespace NightSeal.Content.Audio.Effects;
 
