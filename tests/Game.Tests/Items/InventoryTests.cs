@@ -43,24 +43,29 @@ public class InventoryTests
         Assert.Equal(["A", "E", "C", "D"], _rig.Slots.Select(s => s.name));
     }
 
-    [Fact]
-    public void A_full_inventory_takes_nothing_says_nothing_counts_nothing_and_still_clears_the_ritual_mark()
+    /// <summary>Ten slots is the most the empty-slot search tells apart from "none".</summary>
+    [Theory]
+    [InlineData(4)]
+    [InlineData(10)]
+    public void A_full_inventory_takes_nothing_says_nothing_counts_nothing_and_still_clears_the_ritual_mark(int slots)
     {
-        var progression = StageRig.AddProgression(_rig.World);
-        _rig.Start();
-        var held = _rig.Fill("A", "B", "C", "D");
-        _rig.Host.RunFor(1);
-        var effectPosition = _rig.Enemies.Audio.effectsAudioSource.Position;
-        var doll = _rig.AddItem("Boneca", ritual: true);
+        var rig = new ItemsRig(slots);
+        var progression = StageRig.AddProgression(rig.World);
+        rig.Start();
+        var names = Enumerable.Range(0, slots).Select(i => $"Item{i}").ToArray();
+        var held = rig.Fill(names);
+        rig.Host.RunFor(1);
+        var effectPosition = rig.Enemies.Audio.effectsAudioSource.Position;
+        var doll = rig.AddItem("Boneca", ritual: true);
 
-        _rig.Inventory.CollectItem(doll);
+        rig.Inventory.CollectItem(doll);
 
-        Assert.Equal(["A", "B", "C", "D"], _rig.Slots.Select(s => s.name));
-        Assert.Equal(held.Select(i => i.SceneObject), _rig.Slots.Select(s => s.itemPrefab));
+        Assert.Equal(names, rig.Slots.Select(s => s.name));
+        Assert.Equal(held.Select(i => i.SceneObject), rig.Slots.Select(s => s.itemPrefab));
         Assert.True(doll.SceneObject.ActiveSelf);
         Assert.False(doll.isRitualItem);
         Assert.Equal(0, progression.itensCollected);
-        Assert.Equal(effectPosition, _rig.Enemies.Audio.effectsAudioSource.Position);
+        Assert.Equal(effectPosition, rig.Enemies.Audio.effectsAudioSource.Position);
     }
 
     [Fact]

@@ -103,6 +103,15 @@ internal sealed class ItemsRig
         return items;
     }
 
+    /// <summary>A solid object of the house, half a metre each way, with an outline to be highlighted.</summary>
+    public T AddCombinable<T>(string name, Vector3 position, T combinable)
+        where T : CombinableItem
+    {
+        var target = AddBox(name, position);
+        target.AddComponent(new Outline());
+        return target.AddComponent(combinable);
+    }
+
     public SceneObject AddBox(string name, Vector3 position)
     {
         var box = World.CreateObject(name, position);
