@@ -1,0 +1,73 @@
+namespace NightSeal.Engine.Scene;
+
+/// <summary>
+/// The world's systems, one of each class, and their hooks run for every one of them in turn; a
+/// system that throws is reported and the others still run.
+/// </summary>
+internal sealed class WorldSystems(World world)
+{
+    private readonly List<IWorldSystem> _systems = new();
+
+    public void Add(IWorldSystem system)
+    {
+        if (_systems.Any(s => s.GetType() == system.GetType()))
+        {
+            throw new InvalidOperationException($"The world already has a {system.GetType().Name}.");
+        }
+
+        _systems.Add(system);
+    }
+
+    /// <summary>The system of this type, or null. Components ask every frame, so this walks the few systems without LINQ.</summary>
+    public T? Find<T>()
+        where T : class, IWorldSystem
+    {
+        foreach (var system in _systems)
+        {
+            if (system is T match)
+            {
+                return match;
+            }
+        }
+
+        return null;
+    }
+
+    public void BeforeUpdate()
+    {
+        foreach (var system in _systems)
+        {
+            try
+            {
+                system.BeforeUpdate(world);
+            }
+            catch (Exception exception)
+            {
+                world.ReportException(exception, system.GetType().Name);
+            }
+        }
+    }
+
+    public void Simulate(float deltaTime)
+    {
+        foreach (var system in _systems)
+        {
+            try
+            {
+                system.Simulate(world, deltaTime);
+            }
+            catch (Exception exception)
+            {
+                world.ReportException(exception, system.GetType().Name);
+            }
+        }
+    }
+
+    public void SceneUnloaded()
+    {
+        foreach (var system in _systems)
+        {
+            system.SceneUnloaded(world);
+        }
+    }
+}
