@@ -67,6 +67,8 @@ public sealed class AdNetwork : IWorldSystem
         Fetch(adUnitId, request, completion, (creative, response, payment) =>
             new RewardedAd(this, adUnitId, creative, response, payment, new AdReward(Settings.RewardType, Settings.RewardAmount)));
 
+    SystemOrder IWorldSystem.Order => SystemOrder.Overlay;
+
     void IWorldSystem.BeforeUpdate(World world)
     {
         ReleaseDue();

@@ -79,8 +79,12 @@ public sealed class World
     internal SequenceRunner Sequences { get; } = new();
 
     /// <summary>
-    /// Runs one frame with the given real frame time and input. The systems step in each of their
-    /// hooks in the order they were added.
+    /// Runs one frame with the given real frame time and input. The frame, in order:
+    /// the clock advances and the input is taken; the systems' BeforeUpdate (an ad on show claims the
+    /// input, then UI events); Start of the components activated since the last frame; Update of every
+    /// active component; timed sequences whose wait is over resume; the systems' Simulate with this
+    /// frame's game time (sound, agents, characters and triggers, UI layout); destruction asked for
+    /// during the frame, then a requested scene load. Systems step in <see cref="SystemOrder"/>.
     /// </summary>
     public void Step(float realDeltaTime, InputFrame? input = null)
     {

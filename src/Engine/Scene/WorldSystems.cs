@@ -1,8 +1,8 @@
 namespace NightSeal.Engine.Scene;
 
 /// <summary>
-/// The world's systems, one of each class, and their hooks run for every one of them in turn; a
-/// system that throws is reported and the others still run.
+/// The world's systems, one of each class, kept in <see cref="SystemOrder"/>; each hook runs for every
+/// one of them in that order, and a system that throws is reported while the others still run.
 /// </summary>
 internal sealed class WorldSystems(World world)
 {
@@ -15,7 +15,9 @@ internal sealed class WorldSystems(World world)
             throw new InvalidOperationException($"The world already has a {system.GetType().Name}.");
         }
 
-        _systems.Add(system);
+        // After every system of its place or an earlier one: the same place keeps the order of adding.
+        var index = _systems.FindLastIndex(s => s.Order <= system.Order) + 1;
+        _systems.Insert(index, system);
     }
 
     /// <summary>The system of this type, or null. Components ask every frame, so this walks the few systems without LINQ.</summary>
