@@ -34,6 +34,7 @@ public sealed class World
         _destruction = new Destruction(_registry, _activation, _steps);
         _systems = new WorldSystems(this);
         _loader = new SceneLoader(this, _registry, _destruction, _systems, _activation);
+        Sequences = new SequenceRunner(this);
         t_current = this;
     }
 
@@ -76,7 +77,7 @@ public sealed class World
     /// <summary>Every component in scene order, destroyed ones included until the end of the frame.</summary>
     internal IReadOnlyList<Component> ComponentsInSceneOrder => _registry.Components;
 
-    internal SequenceRunner Sequences { get; } = new();
+    internal SequenceRunner Sequences { get; }
 
     /// <summary>
     /// Runs one frame with the given real frame time and input. The frame, in order:
@@ -159,6 +160,17 @@ public sealed class World
     public void Destroy(SceneObject target) => _destruction.Request(target);
 
     public void KeepAcrossLoads(SceneObject target) => SceneLoader.Keep(target);
+
+    /// <summary>
+    /// Runs the action on the frame loop once this many real seconds have passed, paused game or not,
+    /// when the frame's timed sequences resume. Actions that fall due in the same frame run by due time,
+    /// then in the order they were asked for; they belong to the world, so a scene load does not end them.
+    /// </summary>
+    public void AfterRealSeconds(float seconds, Action action)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        Sequences.RunAfterRealSeconds(seconds, action);
+    }
 
     /// <summary>Loads a scene at the end of the current frame.</summary>
     public void LoadScene(int buildIndex) => _loader.Request(buildIndex);
