@@ -16,7 +16,6 @@ public class AdNetworkTests
         var world = EngineWorld.Create(new WorldOptions { Seed = 3 });
         _host = new HeadlessHost(world);
         _network = world.GetSystem<AdNetwork>();
-        _network.DeliverOnFrameLoop = true;
     }
 
     private World World => _host.World;
@@ -90,28 +89,24 @@ public class AdNetworkTests
     }
 
     [Fact]
-    public void Deliveries_run_on_the_frame_loop_only_when_asked()
+    public void Completions_arrive_on_the_frame_loop_in_the_frame_they_fall_due_by_due_time_then_request_order()
     {
-        var mainThread = Environment.CurrentManagedThreadId;
-        _network.DeliverOnFrameLoop = false;
-        using var arrived = new System.Threading.ManualResetEventSlim();
-        var offLoopThread = 0;
-        _network.Initialise(_ =>
-        {
-            offLoopThread = Environment.CurrentManagedThreadId;
-            arrived.Set();
-        });
-        _host.RunFor(1);
-        Assert.True(arrived.Wait(TimeSpan.FromSeconds(5)));
-        Assert.NotEqual(mainThread, offLoopThread);
+        _host.FrameTime = 0.25f;
+        var frameLoop = Environment.CurrentManagedThreadId;
+        var arrivals = new List<(string What, long Frame, int Thread)>();
+        void Arrive(string what) => arrivals.Add((what, World.Time.FrameCount, Environment.CurrentManagedThreadId));
+        _network.Settings = AdSettings.Default with { InitialiseLatencySeconds = 1f, LoadLatencySeconds = 0.6f };
 
-        _network.DeliverOnFrameLoop = true;
-        var onLoopThread = 0;
-        long frame = 0;
-        _network.Initialise(_ => (onLoopThread, frame) = (Environment.CurrentManagedThreadId, World.Time.FrameCount));
-        _host.RunFor(1);
-        Assert.Equal(mainThread, onLoopThread);
-        Assert.True(frame > 0);
+        _network.Initialise(_ => Arrive("ready"));
+        _host.Frame();
+        _network.FetchInterstitial("unit", new AdRequest(), _ => Arrive("interstitial"));
+        _network.FetchRewarded("unit", new AdRequest(), _ => Arrive("rewarded"));
+        _host.Frame(2);
+        Assert.Empty(arrivals);
+        _host.Frame();
+
+        // Real time 1 s: the loads asked at 0.25 s fell due at 0.85 s, before the initialisation asked first.
+        Assert.Equal([("interstitial", 4, frameLoop), ("rewarded", 4, frameLoop), ("ready", 4, frameLoop)], arrivals);
     }
 
     [Fact]
