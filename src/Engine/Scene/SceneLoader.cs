@@ -2,7 +2,8 @@ namespace NightSeal.Engine.Scene;
 
 /// <summary>
 /// Swaps the scene on show for another of the catalog: every root not kept across loads is
-/// destroyed, the systems forget the old scene, and the new scene's builder runs in one batch.
+/// destroyed, the systems forget the old scene, game time runs again at scale 1, and the new scene's
+/// builder runs in one batch.
 /// </summary>
 internal sealed class SceneLoader(World world, SceneRegistry registry, Destruction destruction, WorldSystems systems, Activation activation)
 {
@@ -40,6 +41,9 @@ internal sealed class SceneLoader(World world, SceneRegistry registry, Destructi
 
         destruction.Sweep();
         systems.SceneUnloaded();
+        // A load from a paused screen (the game-over menu) must not bring the pause along: the new
+        // scene's clock would stand still and none of its game-time waits would ever end.
+        world.Time.TimeScale = 1f;
         SceneIndex = buildIndex;
         using (activation.Batch())
         {
