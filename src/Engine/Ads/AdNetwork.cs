@@ -8,9 +8,10 @@ namespace NightSeal.Engine.Ads;
 /// A simulated, local ad network. Requests are answered after a latency in real seconds (ads run
 /// while the game is paused), through the world's delayed actions, in the frame they fall due; the
 /// fill rate and the offline switch decide the answer. At most one full-screen ad is on screen; while
-/// it is, this system takes the frame's input for itself and blocks it for everything else. The ads'
-/// own events arrive in this system's BeforeUpdate. Everything runs on the frame loop, and nothing
-/// here opens a network connection.
+/// it is, this system takes the frame's input for itself and blocks it for everything else, and game
+/// time stands still (real time, which the ad's countdown uses, runs on). The ads' own events arrive
+/// in this system's BeforeUpdate. Everything runs on the frame loop; nothing here opens a network
+/// connection.
 /// </summary>
 public sealed class AdNetwork : IWorldSystem
 {
@@ -25,6 +26,9 @@ public sealed class AdNetwork : IWorldSystem
     public AdNetwork(World world)
     {
         _world = world;
+        // As a phone pauses an app under a full-screen ad: game time waits for the ad to close, even
+        // when a reward granted meanwhile sets the game running again.
+        world.Time.HoldWhile(() => Screen is not null);
     }
 
     public AdSettings Settings { get; set; } = AdSettings.Default;

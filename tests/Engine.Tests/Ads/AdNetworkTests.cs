@@ -157,6 +157,31 @@ public class AdNetworkTests
     }
 
     [Fact]
+    public void Game_time_stands_still_while_a_full_screen_ad_is_open_even_after_its_reward_sets_the_game_running()
+    {
+        _network.Settings = AdSettings.Default with { RewardedDurationSeconds = 1 };
+        var ad = LoadRewarded();
+        var waiter = World.CreateObject("Waiter").AddComponent(new GameTimeWaiter());
+        _host.Frame();
+        World.Time.TimeScale = 0;
+        ad.Present(_ => World.Time.TimeScale = 1);
+        var gameTime = World.Time.Time;
+
+        _host.RunFor(2);
+        Assert.True(_network.Screen!.RewardEarned);
+        Assert.Equal(1f, World.Time.TimeScale);
+        Assert.Equal(0f, World.Time.DeltaTime);
+        Assert.Equal(gameTime, World.Time.Time);
+        Assert.False(waiter.Done);
+
+        _host.Tap(Key.Escape);
+        Assert.Null(_network.Screen);
+        _host.RunFor(GameTimeWaiter.Seconds);
+        Assert.True(waiter.Done);
+        Assert.Equal(_host.FrameTime, World.Time.DeltaTime, 5);
+    }
+
+    [Fact]
     public void A_spent_or_discarded_ad_or_a_second_one_on_screen_fails_to_open()
     {
         var first = LoadInterstitial();
@@ -276,6 +301,22 @@ public class AdNetworkTests
     }
 
     private static Vector2 Centre(System.Drawing.RectangleF area) => new(area.X + area.Width / 2, area.Y + area.Height / 2);
+
+    /// <summary>Waits a quarter of a second of game time from its start.</summary>
+    private sealed class GameTimeWaiter : Component
+    {
+        public const float Seconds = 0.25f;
+
+        public bool Done { get; private set; }
+
+        protected override void Start() => StartSequence(Waiting());
+
+        private IEnumerable<Wait> Waiting()
+        {
+            yield return Wait.Seconds(Seconds);
+            Done = true;
+        }
+    }
 
     private sealed class InputProbe : Component
     {
