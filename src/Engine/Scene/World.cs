@@ -91,7 +91,7 @@ public sealed class World
     {
         t_current = this;
         Time.Advance(realDeltaTime);
-        Input.Begin(input);
+        Input.Begin(input, Time.UnscaledDeltaTime);
         _systems.BeforeUpdate();
         _steps.RunStarts();
         _steps.RunUpdates();
