@@ -81,8 +81,7 @@ public sealed class InputState
     internal void Begin(InputFrame? frame, float realFrameSeconds)
     {
         _frameSeconds = realFrameSeconds;
-        _previousKeys.Clear();
-        _previousKeys.UnionWith(_current.KeysDown);
+        InputFrame.CopyKeys(_current.KeysDown, _previousKeys);
         _previousPrimary = _current.PrimaryDown;
         if (frame is null)
         {

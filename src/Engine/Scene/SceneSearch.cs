@@ -1,14 +1,19 @@
 namespace NightSeal.Engine.Scene;
 
-/// <summary>Finds components and objects of the scene, in scene order; destroyed ones are never found.</summary>
+/// <summary>
+/// Finds components and objects of the scene, in scene order; destroyed ones are never found. The
+/// component searches run every frame, so they walk the list by index: a foreach over the read-only
+/// list would box its enumerator.
+/// </summary>
 internal sealed class SceneSearch(SceneRegistry registry)
 {
     public T? FindComponent<T>(bool includeInactive)
         where T : class
     {
-        foreach (var component in registry.Components)
+        var components = registry.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (component is T match && IsFound(component, includeInactive))
+            if (components[i] is T match && IsFound(components[i], includeInactive))
             {
                 return match;
             }
@@ -17,13 +22,13 @@ internal sealed class SceneSearch(SceneRegistry registry)
         return null;
     }
 
-    /// <summary>Allocates nothing, for searches made every frame.</summary>
     public T? FindActiveAndEnabled<T>()
         where T : Component
     {
-        foreach (var component in registry.Components)
+        var components = registry.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (component is T { IsActiveAndEnabled: true } match)
+            if (components[i] is T { IsActiveAndEnabled: true } match)
             {
                 return match;
             }
@@ -36,9 +41,10 @@ internal sealed class SceneSearch(SceneRegistry registry)
         where T : class
     {
         results.Clear();
-        foreach (var component in registry.Components)
+        var components = registry.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (component is T match && IsFound(component, includeInactive))
+            if (components[i] is T match && IsFound(components[i], includeInactive))
             {
                 results.Add(match);
             }
