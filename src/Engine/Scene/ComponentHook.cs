@@ -11,7 +11,10 @@ internal static class ComponentHook
         }
         catch (Exception exception)
         {
-            component.World.ReportException(exception, $"{component.GetType().Name}.{hookName} on '{component.SceneObject.Name}'");
+            Report(component, hookName, exception);
         }
     }
+
+    public static void Report(Component component, string hookName, Exception exception) =>
+        component.World.ReportException(exception, $"{component.GetType().Name}.{hookName} on '{component.SceneObject.Name}'");
 }

@@ -57,7 +57,7 @@ internal sealed class ComponentSteps(SceneRegistry registry)
             }
             catch (Exception exception)
             {
-                component.World.ReportException(exception, $"{component.GetType().Name}.Update on '{component.SceneObject.Name}'");
+                ComponentHook.Report(component, "Update", exception);
             }
         }
     }

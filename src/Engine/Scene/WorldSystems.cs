@@ -35,41 +35,31 @@ internal sealed class WorldSystems(World world)
         return null;
     }
 
-    public void BeforeUpdate()
-    {
-        foreach (var system in _systems)
-        {
-            try
-            {
-                system.BeforeUpdate(world);
-            }
-            catch (Exception exception)
-            {
-                world.ReportException(exception, system.GetType().Name);
-            }
-        }
-    }
+    public void BeforeUpdate() => Step(static (system, world, _) => system.BeforeUpdate(world), 0f);
 
-    public void Simulate(float deltaTime)
-    {
-        foreach (var system in _systems)
-        {
-            try
-            {
-                system.Simulate(world, deltaTime);
-            }
-            catch (Exception exception)
-            {
-                world.ReportException(exception, system.GetType().Name);
-            }
-        }
-    }
+    public void Simulate(float deltaTime) => Step(static (system, world, deltaTime) => system.Simulate(world, deltaTime), deltaTime);
 
     public void SceneUnloaded()
     {
         foreach (var system in _systems)
         {
             system.SceneUnloaded(world);
+        }
+    }
+
+    /// <summary>Runs one per-frame hook of every system; the hooks are static lambdas, so a frame allocates nothing.</summary>
+    private void Step(Action<IWorldSystem, World, float> hook, float deltaTime)
+    {
+        foreach (var system in _systems)
+        {
+            try
+            {
+                hook(system, world, deltaTime);
+            }
+            catch (Exception exception)
+            {
+                world.ReportException(exception, system.GetType().Name);
+            }
         }
     }
 }
