@@ -80,12 +80,13 @@ public sealed class World
     internal SequenceRunner Sequences { get; }
 
     /// <summary>
-    /// Runs one frame with the given real frame time and input. The frame, in order:
-    /// the clock advances and the input is taken; the systems' BeforeUpdate (an ad on show claims the
-    /// input, then UI events); Start of the components activated since the last frame; Update of every
-    /// active component; timed sequences whose wait is over resume; the systems' Simulate with this
-    /// frame's game time (sound, agents, characters and triggers, UI layout); destruction asked for
-    /// during the frame, then a requested scene load. Systems step in <see cref="SystemOrder"/>.
+    /// Runs one frame with the given real frame time and input. The frame, in order: the clock
+    /// advances and the input is taken; the systems' BeforeUpdate (an ad on show claims the input, then
+    /// UI events); Start of the components activated since the last frame; Update of every active
+    /// component; timed sequences whose wait is over resume (the world's delayed actions first, then the
+    /// components'); the systems' Simulate with this frame's game time (sound, agents, characters and
+    /// triggers, UI layout); destruction asked for during the frame, then a requested scene load.
+    /// Systems step in <see cref="SystemOrder"/>.
     /// </summary>
     public void Step(float realDeltaTime, InputFrame? input = null)
     {
