@@ -11,7 +11,7 @@ namespace NightSeal.Game.Tests.Interaction;
 
 /// <summary>
 /// The enemy rig with a letter lying on its floor, a letter screen whose close button the scene binds
-/// to the letter system, and a second part of the game interface beside the rig's own.
+/// to the letter system, and a second piece of the game interface beside the rig's own.
 /// </summary>
 internal sealed class LetterScene
 {
