@@ -6,37 +6,35 @@ namespace NightSeal.Engine.Ads;
 
 /// <summary>
 /// A simulated, local ad network. Requests are answered after a latency in real seconds (ads run
-/// while the game is paused); the fill rate and the offline switch decide the answer. At most one
-/// full-screen ad is on screen; while it is, this system takes the frame's input for itself and
-/// blocks it for everything else. Nothing here opens a network connection.
-/// Deliveries run on the frame loop, in this system's BeforeUpdate, once
-/// <see cref="DeliverOnFrameLoop"/> is on; before that they arrive on a worker thread.
+/// while the game is paused), through the world's delayed actions, in the frame they fall due; the
+/// fill rate and the offline switch decide the answer. At most one full-screen ad is on screen; while
+/// it is, this system takes the frame's input for itself and blocks it for everything else, and game
+/// time stands still (real time, which the ad's countdown uses, runs on). The ads' own events arrive
+/// in this system's BeforeUpdate. Everything runs on the frame loop; nothing here opens a network
+/// connection.
 /// </summary>
 public sealed class AdNetwork : IWorldSystem
 {
     private const string Source = "local house ads";
     private const string CurrencyCode = "USD";
-    private const double DueTolerance = 1e-4;
 
     private readonly World _world;
-    private readonly List<Scheduled> _scheduled = new();
     private readonly Queue<Action> _deliveries = new();
     private readonly List<AdBanner> _banners = new();
-    private long _nextSequence;
     private bool _swallowPointerUntilRelease;
 
     public AdNetwork(World world)
     {
         _world = world;
+        // As a phone pauses an app under a full-screen ad: game time waits for the ad to close, even
+        // when a reward granted meanwhile sets the game running again.
+        world.Time.HoldWhile(() => Screen is not null);
     }
 
     public AdSettings Settings { get; set; } = AdSettings.Default;
 
     /// <summary>The advertisements the network serves; a request's keywords pick among them.</summary>
     public IReadOnlyList<HouseAd> HouseAds { get; set; } = [];
-
-    /// <summary>Delivers every completion, event and reward on the frame loop instead of a worker thread.</summary>
-    public bool DeliverOnFrameLoop { get; set; }
 
     /// <summary>The full-screen ad on show, or null.</summary>
     public AdScreen? Screen { get; private set; }
@@ -50,7 +48,7 @@ public sealed class AdNetwork : IWorldSystem
     {
         ArgumentNullException.ThrowIfNull(whenReady);
         var status = new AdNetworkStatus(!Settings.Offline);
-        Schedule(Settings.InitialiseLatencySeconds, () => whenReady(status));
+        _world.AfterRealSeconds(Settings.InitialiseLatencySeconds, () => whenReady(status));
     }
 
     public AdBanner CreateBanner(string adUnitId, BannerSize size, BannerAnchor anchor)
@@ -67,9 +65,10 @@ public sealed class AdNetwork : IWorldSystem
         Fetch(adUnitId, request, completion, (creative, response, payment) =>
             new RewardedAd(this, adUnitId, creative, response, payment, new AdReward(Settings.RewardType, Settings.RewardAmount)));
 
+    SystemOrder IWorldSystem.Order => SystemOrder.Overlay;
+
     void IWorldSystem.BeforeUpdate(World world)
     {
-        ReleaseDue();
         var input = world.Input;
         var pointerHeld = input.PrimaryHeld;
         var wasShowing = Screen is not null;
@@ -96,7 +95,7 @@ public sealed class AdNetwork : IWorldSystem
     {
         var error = Refusal(banner.AdUnitId);
         var creative = error is null ? ChooseCreative(request) : null;
-        Schedule(Settings.LoadLatencySeconds, () =>
+        _world.AfterRealSeconds(Settings.LoadLatencySeconds, () =>
         {
             if (banner.IsRemoved)
             {
@@ -151,7 +150,7 @@ public sealed class AdNetwork : IWorldSystem
         var fetch = error is null
             ? new AdFetch<TAd>(make(ChooseCreative(request), Respond(adUnitId), new AdPayment(_world.Random.Next(500, 5000), CurrencyCode)), null)
             : new AdFetch<TAd>(null, error);
-        Schedule(Settings.LoadLatencySeconds, () => completion(fetch));
+        _world.AfterRealSeconds(Settings.LoadLatencySeconds, () => completion(fetch));
     }
 
     /// <summary>Why a load fails now, or null when it is served.</summary>
@@ -204,53 +203,8 @@ public sealed class AdNetwork : IWorldSystem
         }
     }
 
-    private void Schedule(float latencySeconds, Action delivery) =>
-        _scheduled.Add(new Scheduled(_world.Time.RealTime + latencySeconds, _nextSequence++, delivery));
-
-    private void ReleaseDue()
-    {
-        var now = _world.Time.RealTime + DueTolerance;
-        if (AnyDue(now))
-        {
-            // Apart, so that the closure over the time is only made on the frames that release something.
-            Release(now);
-        }
-    }
-
-    private void Release(double now)
-    {
-        var due = _scheduled.Where(s => s.Due <= now).OrderBy(s => s.Due).ThenBy(s => s.Sequence).ToList();
-        _scheduled.RemoveAll(s => s.Due <= now);
-        foreach (var item in due)
-        {
-            Post(item.Delivery);
-        }
-    }
-
-    private bool AnyDue(double now)
-    {
-        foreach (var scheduled in _scheduled)
-        {
-            if (scheduled.Due <= now)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    private void Post(Action delivery)
-    {
-        if (DeliverOnFrameLoop)
-        {
-            _deliveries.Enqueue(delivery);
-        }
-        else
-        {
-            System.Threading.ThreadPool.QueueUserWorkItem(static action => action(), delivery, preferLocal: false);
-        }
-    }
+    /// <summary>Queues an ad's event for this system's next step, never inside the call that caused it.</summary>
+    private void Post(Action delivery) => _deliveries.Enqueue(delivery);
 
     /// <summary>Runs queued deliveries, including any that they queue in turn.</summary>
     private void Deliver()
@@ -267,6 +221,4 @@ public sealed class AdNetwork : IWorldSystem
             }
         }
     }
-
-    private readonly record struct Scheduled(double Due, long Sequence, Action Delivery);
 }

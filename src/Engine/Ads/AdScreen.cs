@@ -59,8 +59,9 @@ public sealed class AdScreen
         }
 
         RewardEarned = true;
-        var reward = ((RewardedAd)Ad).Reward;
-        var onEarned = _onEarned;
-        return onEarned is null ? null : () => onEarned(reward);
+        return _onEarned is null ? null : Grant(_onEarned, ((RewardedAd)Ad).Reward);
     }
+
+    // Apart, so that the closure is only made when the reward is earned, not on every frame the countdown runs.
+    private static Action Grant(Action<AdReward> onEarned, AdReward reward) => () => onEarned(reward);
 }

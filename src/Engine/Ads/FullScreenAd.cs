@@ -1,8 +1,8 @@
 namespace NightSeal.Engine.Ads;
 
 /// <summary>
-/// A served full-screen advertisement. It can be presented once; its events arrive as the network
-/// delivers them (on the frame loop when the network is told so).
+/// A served full-screen advertisement. It can be presented once; its events arrive on the frame
+/// loop as the network delivers them.
 /// </summary>
 public abstract class FullScreenAd
 {

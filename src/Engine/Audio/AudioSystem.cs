@@ -14,6 +14,8 @@ public sealed class AudioSystem : IWorldSystem
     /// <summary>The sources playing now, in the order they started.</summary>
     public IReadOnlyList<AudioSource> Playing => _playing;
 
+    public SystemOrder Order => SystemOrder.Audio;
+
     public void Simulate(World world, float deltaTime)
     {
         var realSeconds = world.Time.UnscaledDeltaTime;

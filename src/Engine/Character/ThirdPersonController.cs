@@ -53,12 +53,16 @@ public sealed class ThirdPersonController : Component
     protected override void Start()
     {
         _mover = SceneObject.GetComponent<CharacterMover>();
-        Yaw = Transform.EulerAngles.Y;
+        // Also at start: a builder may turn the object after adding the controller.
+        TakeUpHeading();
         if (CameraObject is not null)
         {
             _cameraRest = CameraObject.Transform.LocalPosition;
         }
     }
+
+    /// <summary>A character turned while its object was inactive (hidden away, put back somewhere) comes back facing that way.</summary>
+    protected override void OnEnabled() => TakeUpHeading();
 
     protected override void Update()
     {
@@ -79,6 +83,8 @@ public sealed class ThirdPersonController : Component
         Walk(input);
         PullCameraIn();
     }
+
+    private void TakeUpHeading() => Yaw = Transform.EulerAngles.Y;
 
     private void Walk(InputState input)
     {

@@ -7,15 +7,15 @@ using NightSeal.Engine.UI;
 
 namespace NightSeal.Engine.Hosting;
 
-/// <summary>Makes a world with every engine service the game relies on, in the order they step.</summary>
+/// <summary>Makes a world with every engine service the game relies on; they step in <see cref="SystemOrder"/>.</summary>
 public static class EngineWorld
 {
     public static World Create(WorldOptions? options = null)
     {
         var world = new World(options);
-        world.AddSystem(new AdNetwork(world)); // first: a full-screen ad takes the frame's input before any other system reads it
+        world.AddSystem(new AdNetwork(world));
         world.AddSystem(new AudioSystem());
-        world.AddSystem(new NavigationSystem(world)); // before physics: agents move, then contacts are found
+        world.AddSystem(new NavigationSystem(world));
         world.AddSystem(new PhysicsWorld());
         world.AddSystem(new UiSystem());
         return world;

@@ -26,7 +26,17 @@ public sealed class InputFrame
         PointerDelta = other.PointerDelta;
         PrimaryDown = other.PrimaryDown;
         Wheel = other.Wheel;
-        KeysDown.Clear();
-        KeysDown.UnionWith(other.KeysDown);
+        CopyKeys(other.KeysDown, KeysDown);
+    }
+
+    /// <summary>Makes the target hold exactly the source's keys. Walks the set itself: UnionWith boxes
+    /// an enumerator on every call, and this runs every frame a key is held.</summary>
+    internal static void CopyKeys(HashSet<Key> source, HashSet<Key> target)
+    {
+        target.Clear();
+        foreach (var key in source)
+        {
+            target.Add(key);
+        }
     }
 }

@@ -12,16 +12,20 @@ public sealed class InputState
     public const string CameraXAxis = "Camera X";
     public const string CameraYAxis = "Camera Y";
 
-    /// <summary>Axis units per pixel of mouse movement.</summary>
+    /// <summary>Axis units per pixel of mouse movement: the mouse reports a distance, so its share is per frame.</summary>
     public const float MouseAxisScale = 0.1f;
 
-    /// <summary>Axis value while an arrow key is held.</summary>
-    public const float KeyAxisValue = 1f;
+    /// <summary>
+    /// Axis units per real second while an arrow key is held, so a held key turns as fast at any frame
+    /// rate: one unit a frame at 60 frames a second, as the keys have always felt.
+    /// </summary>
+    public const float KeyAxisPerSecond = 60f;
 
     private readonly HashSet<Key> _previousKeys = new();
     private readonly InputFrame _current = new();
     private bool _previousPrimary;
     private bool _blocked;
+    private float _frameSeconds;
 
     public Vector2 PointerPosition => _current.PointerPosition;
 
@@ -53,7 +57,7 @@ public sealed class InputState
 
     public bool KeyReleased(Key key) => !_blocked && !_current.KeysDown.Contains(key) && _previousKeys.Contains(key);
 
-    /// <summary>The named look axes: mouse movement plus the arrow keys.</summary>
+    /// <summary>The named look axes this frame: mouse movement plus the arrow keys held for the frame's real time.</summary>
     public float Axis(string name)
     {
         if (_blocked)
@@ -74,10 +78,10 @@ public sealed class InputState
     /// <summary>Hides all input from everything that reads it later this frame.</summary>
     public void Block() => _blocked = true;
 
-    internal void Begin(InputFrame? frame)
+    internal void Begin(InputFrame? frame, float realFrameSeconds)
     {
-        _previousKeys.Clear();
-        _previousKeys.UnionWith(_current.KeysDown);
+        _frameSeconds = realFrameSeconds;
+        InputFrame.CopyKeys(_current.KeysDown, _previousKeys);
         _previousPrimary = _current.PrimaryDown;
         if (frame is null)
         {
@@ -97,5 +101,5 @@ public sealed class InputState
     }
 
     private float KeyAxis(Key positive, Key negative) =>
-        (_current.KeysDown.Contains(positive) ? KeyAxisValue : 0) - (_current.KeysDown.Contains(negative) ? KeyAxisValue : 0);
+        ((_current.KeysDown.Contains(positive) ? 1 : 0) - (_current.KeysDown.Contains(negative) ? 1 : 0)) * KeyAxisPerSecond * _frameSeconds;
 }

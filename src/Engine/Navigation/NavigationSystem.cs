@@ -65,6 +65,8 @@ public sealed class NavigationSystem : IWorldSystem
         return start != NavGrid.NoCell && _finder!.FindPath(start, area.PointInCell(start, from), to, corners);
     }
 
+    public SystemOrder Order => SystemOrder.Navigation;
+
     public void Simulate(World world, float deltaTime)
     {
         if (_agents.Count == 0)

@@ -112,6 +112,8 @@ public sealed class PhysicsWorld : IWorldSystem
         return results;
     }
 
+    SystemOrder IWorldSystem.Order => SystemOrder.Physics;
+
     void IWorldSystem.Simulate(World world, float deltaTime)
     {
         if (deltaTime <= 0f)

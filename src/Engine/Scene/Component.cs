@@ -69,7 +69,7 @@ public abstract class Component
     public Sequence StartSequence(IEnumerable<Wait> steps)
     {
         ArgumentNullException.ThrowIfNull(steps);
-        var sequence = new Sequence(this, steps.GetEnumerator(), World.Time.FrameCount);
+        var sequence = new Sequence(World, this, steps.GetEnumerator(), World.Time.FrameCount);
         if (!SceneObject.ActiveInHierarchy || State == LifecycleState.Destroyed)
         {
             World.Log.Warning($"Sequence not started: '{SceneObject.Name}' is inactive.");

@@ -1,11 +1,13 @@
 namespace NightSeal.Engine.Scene;
 
 /// <summary>
-/// A service the world steps each frame (UI, navigation, physics, audio). Systems run in the order
-/// they were added; every hook is optional.
+/// A service the world steps each frame (UI, navigation, physics, audio, ads). Every hook is optional;
+/// <see cref="Order"/> says where the system steps among the others in each of them.
 /// </summary>
 public interface IWorldSystem
 {
+    SystemOrder Order { get; }
+
     /// <summary>Right after the input snapshot, before any component starts or updates (UI events go here).</summary>
     void BeforeUpdate(World world)
     {

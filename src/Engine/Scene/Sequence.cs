@@ -1,27 +1,31 @@
 namespace NightSeal.Engine.Scene;
 
 /// <summary>
-/// A running timed sequence: an iterator of waits owned by one component. It ends when its steps
-/// run out, or for good when the owner's object becomes inactive or is destroyed.
+/// A running timed sequence: an iterator of waits owned by one component, or by the world for its
+/// own delayed actions. It ends when its steps run out, or for good when the owner's object becomes
+/// inactive or is destroyed.
 /// </summary>
 public sealed class Sequence
 {
     // Waits shorter than this count as over, so 0.2 s at 60 fps ends after 12 frames despite rounding.
     private const float TimeTolerance = 1e-5f;
 
+    private readonly World _world;
     private readonly IEnumerator<Wait> _steps;
     private readonly long _startFrame;
     private Wait _wait;
     private float _remaining;
 
-    internal Sequence(Component owner, IEnumerator<Wait> steps, long startFrame)
+    internal Sequence(World world, Component? owner, IEnumerator<Wait> steps, long startFrame)
     {
+        _world = world;
         Owner = owner;
         _steps = steps;
         _startFrame = startFrame;
     }
 
-    public Component Owner { get; }
+    /// <summary>The component the sequence belongs to; null for the world's own delayed actions.</summary>
+    public Component? Owner { get; }
 
     public bool IsRunning { get; private set; } = true;
 
@@ -99,7 +103,8 @@ public sealed class Sequence
 
     private void Fail(Exception exception)
     {
-        Owner.World.ReportException(exception, $"sequence of {Owner.GetType().Name} on '{Owner.SceneObject.Name}'");
+        var context = Owner is null ? "delayed action" : $"sequence of {Owner.GetType().Name} on '{Owner.SceneObject.Name}'";
+        _world.ReportException(exception, context);
         Stop();
     }
 }

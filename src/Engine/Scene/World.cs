@@ -5,27 +5,18 @@ using NightSeal.Engine.Input;
 namespace NightSeal.Engine.Scene;
 
 /// <summary>
-/// Owns a scene and runs it one frame at a time. A frame, in order:
-/// 1. input snapshot, then each system's BeforeUpdate (UI events);
-/// 2. Start of components activated since the last frame, in scene order;
-/// 3. Update of every active component, in scene order;
-/// 4. timed sequences whose wait is over resume;
-/// 5. each system's Simulate (navigation, physics, trigger contacts);
-/// 6. destruction requested during the frame, then a requested scene load.
-/// Scene order is the order in which components were added.
+/// Owns a scene and runs it one frame at a time; <see cref="Step"/> lists the frame's phases in order.
+/// Scene order is the order in which objects and components were made.
 /// </summary>
 public sealed class World
 {
-    private readonly List<SceneObject> _objects = new();
-    private readonly List<Component> _components = new();
-    private readonly List<Component> _pendingStarts = new();
-    private readonly List<Component> _batchQueue = new();
-    private readonly List<SceneObject> _destroyQueue = new();
-    private readonly List<IWorldSystem> _systems = new();
-    private long _nextOrder;
-    private int _batchDepth;
-    private int? _requestedScene;
-    private bool _componentsDirty;
+    private readonly SceneRegistry _registry = new();
+    private readonly SceneSearch _search;
+    private readonly ComponentSteps _steps;
+    private readonly Activation _activation;
+    private readonly Destruction _destruction;
+    private readonly WorldSystems _systems;
+    private readonly SceneLoader _loader;
 
     [ThreadStatic]
     private static World? t_current;
@@ -37,6 +28,13 @@ public sealed class World
         Catalog = options.Catalog ?? new SceneCatalog();
         Device = options.Device ?? new DeviceInfo();
         Log = options.Log ?? new Log();
+        _search = new SceneSearch(_registry);
+        _steps = new ComponentSteps(_registry);
+        _activation = new Activation(_steps);
+        _destruction = new Destruction(_registry, _activation, _steps);
+        _systems = new WorldSystems(this);
+        _loader = new SceneLoader(this, _registry, _destruction, _systems, _activation);
+        Sequences = new SequenceRunner(this);
         t_current = this;
     }
 
@@ -53,7 +51,11 @@ public sealed class World
     public event Action<Exception>? ExceptionRaised;
 
     /// <summary>Raised after a scene has been built.</summary>
-    public event Action<int>? SceneLoaded;
+    public event Action<int>? SceneLoaded
+    {
+        add => _loader.Loaded += value;
+        remove => _loader.Loaded -= value;
+    }
 
     public GameClock Time { get; } = new();
 
@@ -68,20 +70,40 @@ public sealed class World
     public SceneCatalog Catalog { get; }
 
     /// <summary>Build index of the scene on show; -1 before the first load.</summary>
-    public int SceneIndex { get; private set; } = -1;
+    public int SceneIndex => _loader.SceneIndex;
 
-    public IReadOnlyList<SceneObject> Objects => _objects;
+    public IReadOnlyList<SceneObject> Objects => _registry.Objects;
 
-    internal List<Sequence> Sequences { get; } = new();
+    /// <summary>Every component in scene order, destroyed ones included until the end of the frame.</summary>
+    internal IReadOnlyList<Component> ComponentsInSceneOrder => _registry.Components;
+
+    internal SequenceRunner Sequences { get; }
+
+    /// <summary>
+    /// Runs one frame with the given real frame time and input. The frame, in order: the clock
+    /// advances and the input is taken; the systems' BeforeUpdate (an ad on show claims the input, then
+    /// UI events); Start of the components activated since the last frame; Update of every active
+    /// component; timed sequences whose wait is over resume (the world's delayed actions first, then the
+    /// components'); the systems' Simulate with this frame's game time (sound, agents, characters and
+    /// triggers, UI layout); destruction asked for during the frame, then a requested scene load.
+    /// Systems step in <see cref="SystemOrder"/>.
+    /// </summary>
+    public void Step(float realDeltaTime, InputFrame? input = null)
+    {
+        t_current = this;
+        Time.Advance(realDeltaTime);
+        Input.Begin(input, Time.UnscaledDeltaTime);
+        _systems.BeforeUpdate();
+        _steps.RunStarts();
+        _steps.RunUpdates();
+        Sequences.Resume(Time);
+        _systems.Simulate(Time.DeltaTime);
+        EndFrame();
+    }
 
     public T AddSystem<T>(T system)
         where T : IWorldSystem
     {
-        if (_systems.Any(s => s.GetType() == system.GetType()))
-        {
-            throw new InvalidOperationException($"The world already has a {system.GetType().Name}.");
-        }
-
         _systems.Add(system);
         return system;
     }
@@ -90,25 +112,13 @@ public sealed class World
         where T : class, IWorldSystem =>
         FindSystem<T>() ?? throw new InvalidOperationException($"The world has no {typeof(T).Name}; add it when the world is made.");
 
-    /// <summary>The system of this type, or null. Components ask every frame, so this walks the few systems without LINQ.</summary>
+    /// <summary>The system of this type, or null; allocates nothing, for components that ask every frame.</summary>
     public T? FindSystem<T>()
-        where T : class, IWorldSystem
-    {
-        foreach (var system in _systems)
-        {
-            if (system is T match)
-            {
-                return match;
-            }
-        }
-
-        return null;
-    }
+        where T : class, IWorldSystem => _systems.Find<T>();
 
     public SceneObject CreateObject(string name, SceneObject? parent = null)
     {
-        var created = new SceneObject(this, name, _nextOrder++);
-        _objects.Add(created);
+        var created = _registry.CreateObject(this, name);
         if (parent is not null)
         {
             created.Transform.SetParent(parent.Transform, keepWorldPlacement: false);
@@ -145,102 +155,37 @@ public sealed class World
 
     /// <summary>Defers the created and enabled calls of components added inside it until the batch ends,
     /// so a builder can wire references between objects first.</summary>
-    public IDisposable Batch()
-    {
-        _batchDepth++;
-        return new BatchScope(this);
-    }
+    public IDisposable Batch() => _activation.Batch();
 
     /// <summary>Destroys the object and its children at the end of the frame.</summary>
-    public void Destroy(SceneObject target)
+    public void Destroy(SceneObject target) => _destruction.Request(target);
+
+    public void KeepAcrossLoads(SceneObject target) => SceneLoader.Keep(target);
+
+    /// <summary>
+    /// Runs the action on the frame loop once this many real seconds have passed, paused game or not,
+    /// when the frame's timed sequences resume. Actions that fall due in the same frame run by due time,
+    /// then in the order they were asked for; they belong to the world, so a scene load does not end them.
+    /// </summary>
+    public void AfterRealSeconds(float seconds, Action action)
     {
-        if (target.IsDestroyed || target.IsDestroyRequested)
-        {
-            return;
-        }
-
-        target.IsDestroyRequested = true;
-        _destroyQueue.Add(target);
-    }
-
-    public void KeepAcrossLoads(SceneObject target)
-    {
-        var root = target;
-        while (root.Transform.Parent is not null)
-        {
-            root = root.Transform.Parent.SceneObject;
-        }
-
-        root.KeptAcrossLoads = true;
+        ArgumentNullException.ThrowIfNull(action);
+        Sequences.RunAfterRealSeconds(seconds, action);
     }
 
     /// <summary>Loads a scene at the end of the current frame.</summary>
-    public void LoadScene(int buildIndex) => _requestedScene = buildIndex;
+    public void LoadScene(int buildIndex) => _loader.Request(buildIndex);
 
     /// <summary>Loads a scene immediately; for hosts, between frames.</summary>
     public void LoadSceneNow(int buildIndex)
     {
         t_current = this;
-        var entry = Catalog.Find(buildIndex);
-        if (entry is null)
-        {
-            Log.Error($"Scene {buildIndex} is not in the build.");
-            return;
-        }
-
-        foreach (var root in _objects.Where(o => o.Transform.Parent is null && !o.KeptAcrossLoads).ToArray())
-        {
-            DestroyNow(root);
-        }
-
-        RemoveDestroyed();
-        foreach (var system in _systems)
-        {
-            system.SceneUnloaded(this);
-        }
-
-        SceneIndex = buildIndex;
-        using (Batch())
-        {
-            entry.Build(this);
-        }
-
-        SceneLoaded?.Invoke(buildIndex);
+        _loader.Load(buildIndex);
     }
 
     /// <summary>The first component of this type on an active object, in scene order.</summary>
     public T? FindComponent<T>(bool includeInactive = false)
-        where T : class
-    {
-        foreach (var component in _components)
-        {
-            if (component is T match && component.State != LifecycleState.Destroyed && (includeInactive || component.SceneObject.ActiveInHierarchy))
-            {
-                return match;
-            }
-        }
-
-        return null;
-    }
-
-    /// <summary>The first component of this type that is enabled on an active object, in scene order.
-    /// Allocates nothing, for searches made every frame.</summary>
-    internal T? FindActiveAndEnabled<T>()
-        where T : Component
-    {
-        foreach (var component in _components)
-        {
-            if (component is T { IsActiveAndEnabled: true } match)
-            {
-                return match;
-            }
-        }
-
-        return null;
-    }
-
-    /// <summary>Every component in scene order, destroyed ones included until the end of the frame.</summary>
-    internal IReadOnlyList<Component> ComponentsInSceneOrder => _components;
+        where T : class => _search.FindComponent<T>(includeInactive);
 
     public List<T> FindComponents<T>(bool includeInactive = false)
         where T : class
@@ -252,59 +197,16 @@ public sealed class World
 
     /// <summary>Fills a list the caller keeps (cleared first), for searches made every frame.</summary>
     public void FindComponents<T>(List<T> results, bool includeInactive = false)
-        where T : class
-    {
-        results.Clear();
-        foreach (var component in _components)
-        {
-            if (component is T match && component.State != LifecycleState.Destroyed && (includeInactive || component.SceneObject.ActiveInHierarchy))
-            {
-                results.Add(match);
-            }
-        }
-    }
+        where T : class => _search.FindComponents(results, includeInactive);
 
-    public SceneObject? FindObject(string name, bool includeInactive = false) =>
-        _objects.FirstOrDefault(o => o.Name == name && !o.IsDestroyed && (includeInactive || o.ActiveInHierarchy));
+    public SceneObject? FindObject(string name, bool includeInactive = false) => _search.FindObject(name, includeInactive);
 
-    public IEnumerable<SceneObject> FindObjectsWithTag(string tag) =>
-        _objects.Where(o => o.Tag == tag && o.ActiveInHierarchy);
+    public IEnumerable<SceneObject> FindObjectsWithTag(string tag) => _search.FindObjectsWithTag(tag);
 
-    /// <summary>Runs one frame with the given real frame time and input.</summary>
-    public void Step(float realDeltaTime, InputFrame? input = null)
-    {
-        t_current = this;
-        Time.Advance(realDeltaTime);
-        Input.Begin(input);
-        foreach (var system in _systems)
-        {
-            try
-            {
-                system.BeforeUpdate(this);
-            }
-            catch (Exception exception)
-            {
-                ReportException(exception, system.GetType().Name);
-            }
-        }
-
-        RunStarts();
-        RunUpdates();
-        RunSequences();
-        foreach (var system in _systems)
-        {
-            try
-            {
-                system.Simulate(this, Time.DeltaTime);
-            }
-            catch (Exception exception)
-            {
-                ReportException(exception, system.GetType().Name);
-            }
-        }
-
-        EndFrame();
-    }
+    /// <summary>The first component of this type that is enabled on an active object, in scene order.
+    /// Allocates nothing, for searches made every frame.</summary>
+    internal T? FindActiveAndEnabled<T>()
+        where T : Component => _search.FindActiveAndEnabled<T>();
 
     internal void ReportException(Exception exception, string context)
     {
@@ -314,277 +216,24 @@ public sealed class World
 
     internal void OnComponentAdded(Component component)
     {
-        component.Order = _nextOrder++;
-        _components.Add(component);
-        if (component.SceneObject.ActiveInHierarchy)
-        {
-            Activate(component);
-        }
+        _registry.Add(component);
+        _activation.ComponentAdded(component);
     }
 
-    internal void OnActivityChanged(SceneObject changed, bool wasActive)
-    {
-        var now = changed.ActiveInHierarchy;
-        if (now != wasActive)
-        {
-            Propagate(changed, now);
-        }
-    }
+    internal void OnActivityChanged(SceneObject changed, bool wasActive) => _activation.ActivityChanged(changed, wasActive);
 
-    internal void OnParentChanged(SceneObject moved, bool wasActive) => OnActivityChanged(moved, wasActive);
+    internal void OnParentChanged(SceneObject moved, bool wasActive) => _activation.ActivityChanged(moved, wasActive);
 
-    internal void OnComponentEnabledChanged(Component component, bool wasActiveAndEnabled)
-    {
-        if (component.State is LifecycleState.Constructed or LifecycleState.Destroyed)
-        {
-            return;
-        }
+    internal void OnComponentEnabledChanged(Component component, bool wasActiveAndEnabled) =>
+        _activation.EnabledChanged(component, wasActiveAndEnabled);
 
-        var now = component.IsActiveAndEnabled;
-        if (now && !wasActiveAndEnabled)
-        {
-            Enable(component);
-        }
-        else if (!now && wasActiveAndEnabled)
-        {
-            Call(component, component.InvokeDisabled, "OnDisabled");
-        }
-    }
-
-    private void Propagate(SceneObject target, bool active)
-    {
-        foreach (var component in target.Components.ToArray())
-        {
-            if (active)
-            {
-                Activate(component);
-            }
-            else
-            {
-                Deactivate(component);
-            }
-        }
-
-        foreach (var child in target.Transform.Children.ToArray())
-        {
-            if (child.SceneObject.ActiveSelf)
-            {
-                Propagate(child.SceneObject, active);
-            }
-        }
-    }
-
-    private void Activate(Component component)
-    {
-        if (_batchDepth > 0)
-        {
-            _batchQueue.Add(component);
-            return;
-        }
-
-        if (component.State == LifecycleState.Destroyed || !component.SceneObject.ActiveInHierarchy)
-        {
-            return;
-        }
-
-        if (component.State == LifecycleState.Constructed)
-        {
-            component.State = LifecycleState.Created;
-            Call(component, component.InvokeCreated, "OnCreated");
-        }
-
-        if (component.Enabled && component.SceneObject.ActiveInHierarchy)
-        {
-            Enable(component);
-        }
-    }
-
-    private void Enable(Component component)
-    {
-        Call(component, component.InvokeEnabled, "OnEnabled");
-        if (component.State == LifecycleState.Created && !component.StartQueued)
-        {
-            component.StartQueued = true;
-            _pendingStarts.Add(component);
-        }
-    }
-
-    private void Deactivate(Component component)
-    {
-        if (component.State is LifecycleState.Constructed or LifecycleState.Destroyed)
-        {
-            return;
-        }
-
-        component.StopAllSequences();
-        if (component.Enabled)
-        {
-            Call(component, component.InvokeDisabled, "OnDisabled");
-        }
-    }
-
-    private void EndBatch()
-    {
-        if (--_batchDepth > 0)
-        {
-            return;
-        }
-
-        var queued = _batchQueue.ToArray();
-        _batchQueue.Clear();
-        foreach (var component in queued)
-        {
-            Activate(component);
-        }
-    }
-
-    private void RunStarts()
-    {
-        while (_pendingStarts.Count > 0)
-        {
-            var starting = _pendingStarts.OrderBy(c => c.Order).ToArray();
-            _pendingStarts.Clear();
-            foreach (var component in starting)
-            {
-                component.StartQueued = false;
-                if (component.State == LifecycleState.Created && component.IsActiveAndEnabled)
-                {
-                    component.State = LifecycleState.Started;
-                    Call(component, component.InvokeStart, "Start");
-                }
-            }
-        }
-    }
-
-    private void RunUpdates()
-    {
-        var count = _components.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var component = _components[i];
-            if (component.State != LifecycleState.Started || !component.IsActiveAndEnabled)
-            {
-                continue;
-            }
-
-            try
-            {
-                component.InvokeUpdate();
-            }
-            catch (Exception exception)
-            {
-                ReportException(exception, $"{component.GetType().Name}.Update on '{component.SceneObject.Name}'");
-            }
-        }
-    }
-
-    private void RunSequences()
-    {
-        var count = Sequences.Count;
-        for (var i = 0; i < count; i++)
-        {
-            Sequences[i].Tick(Time);
-        }
-
-        Sequences.RemoveAll(s => !s.IsRunning);
-    }
-
+    /// <summary>Destruction asked for during the frame, then a requested scene load.</summary>
     private void EndFrame()
     {
-        while (_destroyQueue.Count > 0)
+        _destruction.DestroyRequested();
+        if (_loader.TakeRequest() is { } next)
         {
-            var destroying = _destroyQueue.ToArray();
-            _destroyQueue.Clear();
-            foreach (var target in destroying)
-            {
-                DestroyNow(target);
-            }
-        }
-
-        RemoveDestroyed();
-
-        if (_requestedScene is { } next)
-        {
-            _requestedScene = null;
             LoadSceneNow(next);
-        }
-    }
-
-    private void DestroyNow(SceneObject target)
-    {
-        if (target.IsDestroyed)
-        {
-            return;
-        }
-
-        if (target.ActiveInHierarchy)
-        {
-            Propagate(target, active: false);
-        }
-
-        MarkDestroyed(target);
-        target.Transform.Parent?.DetachChild(target.Transform);
-        _componentsDirty = true;
-    }
-
-    private void MarkDestroyed(SceneObject target)
-    {
-        foreach (var component in target.Components)
-        {
-            component.StopAllSequences();
-            if (component.State != LifecycleState.Constructed)
-            {
-                Call(component, component.InvokeDestroyed, "OnDestroyed");
-            }
-
-            component.State = LifecycleState.Destroyed;
-        }
-
-        target.IsDestroyed = true;
-        foreach (var child in target.Transform.Children)
-        {
-            MarkDestroyed(child.SceneObject);
-        }
-    }
-
-    private void RemoveDestroyed()
-    {
-        if (!_componentsDirty)
-        {
-            return;
-        }
-
-        _componentsDirty = false;
-        _components.RemoveAll(c => c.State == LifecycleState.Destroyed);
-        _objects.RemoveAll(o => o.IsDestroyed);
-        _pendingStarts.RemoveAll(c => c.State == LifecycleState.Destroyed);
-    }
-
-    private void Call(Component component, Action hook, string hookName)
-    {
-        try
-        {
-            hook();
-        }
-        catch (Exception exception)
-        {
-            ReportException(exception, $"{component.GetType().Name}.{hookName} on '{component.SceneObject.Name}'");
-        }
-    }
-
-    private sealed class BatchScope(World world) : IDisposable
-    {
-        private bool _disposed;
-
-        public void Dispose()
-        {
-            if (_disposed)
-            {
-                return;
-            }
-
-            _disposed = true;
-            world.EndBatch();
         }
     }
 }

@@ -16,6 +16,8 @@ public sealed class UiSystem : IWorldSystem
     private readonly PointerRouter _router = new();
     private readonly List<HorizontalLayoutGroup> _layouts = new();
 
+    public SystemOrder Order => SystemOrder.Interface;
+
     public void BeforeUpdate(World world)
     {
         RefreshLayouts(world);

@@ -22,7 +22,6 @@ public sealed class AdmobInitiator : Component
     public void InitSdk()
     {
         var network = World.GetSystem<AdNetwork>();
-        network.DeliverOnFrameLoop = true;
         network.Initialise(_ => InitAllAds());
     }
 

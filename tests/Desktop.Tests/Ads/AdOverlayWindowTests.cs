@@ -24,7 +24,6 @@ public sealed class AdOverlayWindowTests
             var overlay = new AdOverlay(fonts);
             var world = EngineWorld.Create(new WorldOptions { Seed = 1, Device = new DeviceInfo { ScreenWidth = Width, ScreenHeight = Height } });
             var network = world.GetSystem<AdNetwork>();
-            network.DeliverOnFrameLoop = true;
             network.HouseAds = [new HouseAd("Stuck in the dark?", "Read the tips.", "Read", ["tips"])];
             var banner = network.CreateBanner("banner", BannerSize.Standard, BannerAnchor.Bottom);
             banner.Load(new AdRequest());

@@ -16,7 +16,6 @@ public class AdNetworkTests
         var world = EngineWorld.Create(new WorldOptions { Seed = 3 });
         _host = new HeadlessHost(world);
         _network = world.GetSystem<AdNetwork>();
-        _network.DeliverOnFrameLoop = true;
     }
 
     private World World => _host.World;
@@ -90,28 +89,24 @@ public class AdNetworkTests
     }
 
     [Fact]
-    public void Deliveries_run_on_the_frame_loop_only_when_asked()
+    public void Completions_arrive_on_the_frame_loop_in_the_frame_they_fall_due_by_due_time_then_request_order()
     {
-        var mainThread = Environment.CurrentManagedThreadId;
-        _network.DeliverOnFrameLoop = false;
-        using var arrived = new System.Threading.ManualResetEventSlim();
-        var offLoopThread = 0;
-        _network.Initialise(_ =>
-        {
-            offLoopThread = Environment.CurrentManagedThreadId;
-            arrived.Set();
-        });
-        _host.RunFor(1);
-        Assert.True(arrived.Wait(TimeSpan.FromSeconds(5)));
-        Assert.NotEqual(mainThread, offLoopThread);
+        _host.FrameTime = 0.25f;
+        var frameLoop = Environment.CurrentManagedThreadId;
+        var arrivals = new List<(string What, long Frame, int Thread)>();
+        void Arrive(string what) => arrivals.Add((what, World.Time.FrameCount, Environment.CurrentManagedThreadId));
+        _network.Settings = AdSettings.Default with { InitialiseLatencySeconds = 1f, LoadLatencySeconds = 0.6f };
 
-        _network.DeliverOnFrameLoop = true;
-        var onLoopThread = 0;
-        long frame = 0;
-        _network.Initialise(_ => (onLoopThread, frame) = (Environment.CurrentManagedThreadId, World.Time.FrameCount));
-        _host.RunFor(1);
-        Assert.Equal(mainThread, onLoopThread);
-        Assert.True(frame > 0);
+        _network.Initialise(_ => Arrive("ready"));
+        _host.Frame();
+        _network.FetchInterstitial("unit", new AdRequest(), _ => Arrive("interstitial"));
+        _network.FetchRewarded("unit", new AdRequest(), _ => Arrive("rewarded"));
+        _host.Frame(2);
+        Assert.Empty(arrivals);
+        _host.Frame();
+
+        // Real time 1 s: the loads asked at 0.25 s fell due at 0.85 s, before the initialisation asked first.
+        Assert.Equal([("interstitial", 4, frameLoop), ("rewarded", 4, frameLoop), ("ready", 4, frameLoop)], arrivals);
     }
 
     [Fact]
@@ -159,6 +154,31 @@ public class AdNetworkTests
 
         Assert.Equal([new AdReward("coins", 5)], rewards);
         Assert.True(_network.Screen!.RewardEarned);
+    }
+
+    [Fact]
+    public void Game_time_stands_still_while_a_full_screen_ad_is_open_even_after_its_reward_sets_the_game_running()
+    {
+        _network.Settings = AdSettings.Default with { RewardedDurationSeconds = 1 };
+        var ad = LoadRewarded();
+        var waiter = World.CreateObject("Waiter").AddComponent(new GameTimeWaiter());
+        _host.Frame();
+        World.Time.TimeScale = 0;
+        ad.Present(_ => World.Time.TimeScale = 1);
+        var gameTime = World.Time.Time;
+
+        _host.RunFor(2);
+        Assert.True(_network.Screen!.RewardEarned);
+        Assert.Equal(1f, World.Time.TimeScale);
+        Assert.Equal(0f, World.Time.DeltaTime);
+        Assert.Equal(gameTime, World.Time.Time);
+        Assert.False(waiter.Done);
+
+        _host.Tap(Key.Escape);
+        Assert.Null(_network.Screen);
+        _host.RunFor(GameTimeWaiter.Seconds);
+        Assert.True(waiter.Done);
+        Assert.Equal(_host.FrameTime, World.Time.DeltaTime, 5);
     }
 
     [Fact]
@@ -281,6 +301,22 @@ public class AdNetworkTests
     }
 
     private static Vector2 Centre(System.Drawing.RectangleF area) => new(area.X + area.Width / 2, area.Y + area.Height / 2);
+
+    /// <summary>Waits a quarter of a second of game time from its start.</summary>
+    private sealed class GameTimeWaiter : Component
+    {
+        public const float Seconds = 0.25f;
+
+        public bool Done { get; private set; }
+
+        protected override void Start() => StartSequence(Waiting());
+
+        private IEnumerable<Wait> Waiting()
+        {
+            yield return Wait.Seconds(Seconds);
+            Done = true;
+        }
+    }
 
     private sealed class InputProbe : Component
     {

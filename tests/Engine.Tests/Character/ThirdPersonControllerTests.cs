@@ -48,6 +48,19 @@ public class ThirdPersonControllerTests
         Assert.True(Vector3.Distance(expected, position with { Y = 0 }) < 0.15f, $"at {position}, expected {expected}");
     }
 
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(120)]
+    public void A_second_of_a_held_arrow_key_turns_as_far_at_any_frame_rate(int framesPerSecond)
+    {
+        _host.FrameTime = 1f / framesPerSecond;
+        _host.Hold(Key.Right);
+        _host.RunFor(1f);
+
+        Assert.Equal(InputState.KeyAxisPerSecond * ThirdPersonController.DegreesPerAxisUnit, _controller.Yaw, 2);
+    }
+
     [Fact]
     public void The_camera_pulls_in_when_a_wall_stands_behind_the_character()
     {

@@ -32,18 +32,23 @@ public class InputStateTests
     [InlineData(Key.Left, -1f, 0f)]
     [InlineData(Key.Up, 0f, 1f)]
     [InlineData(Key.Down, 0f, -1f)]
-    public void The_look_axes_follow_the_arrow_keys(Key key, float x, float y)
+    public void The_look_axes_follow_the_arrow_keys_for_the_real_time_of_the_frame(Key key, float x, float y)
     {
+        const float frameTime = 0.05f;
+        _host.FrameTime = frameTime;
         _host.Hold(key);
         _host.Frame();
 
-        Assert.Equal(x, _world.Input.Axis(InputState.CameraXAxis));
-        Assert.Equal(y, _world.Input.Axis(InputState.CameraYAxis));
+        Assert.Equal(x * InputState.KeyAxisPerSecond * frameTime, _world.Input.Axis(InputState.CameraXAxis), 5);
+        Assert.Equal(y * InputState.KeyAxisPerSecond * frameTime, _world.Input.Axis(InputState.CameraYAxis), 5);
     }
 
-    [Fact]
-    public void The_look_axes_follow_the_mouse_for_one_frame_and_unknown_axes_read_zero()
+    [Theory]
+    [InlineData(1f / 30f)]
+    [InlineData(1f / 120f)]
+    public void The_look_axes_follow_the_mouse_for_one_frame_whatever_its_length_and_unknown_axes_read_zero(float frameTime)
     {
+        _host.FrameTime = frameTime;
         _host.MoveMouse(new Vector2(20, -10));
         _host.Frame();
         Assert.Equal(20 * InputState.MouseAxisScale, _world.Input.Axis(InputState.CameraXAxis));

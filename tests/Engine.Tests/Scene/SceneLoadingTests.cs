@@ -17,7 +17,8 @@ public class SceneLoadingTests
                 world.CreateObject("kept").AddComponent(new Keeper(_journal));
                 world.CreateObject("scenery").AddComponent(new Probe(_journal));
             })
-            .Register(1, "Second", world => world.CreateObject("second").AddComponent(new Probe(_journal)));
+            .Register(1, "Second", world => world.CreateObject("second").AddComponent(new Probe(_journal)))
+            .Register(2, "Waiting", world => world.CreateObject("waiting").AddComponent(new GameTimeWaiter(_journal)));
         _world = new World(new WorldOptions { Catalog = catalog, Seed = 1 });
         _host = new HeadlessHost(_world);
         _host.LoadScene(0);
@@ -55,6 +56,18 @@ public class SceneLoadingTests
     }
 
     [Fact]
+    public void A_load_made_while_the_game_is_paused_starts_the_new_scene_at_time_scale_one()
+    {
+        _world.Time.TimeScale = 0;
+        _world.LoadScene(2);
+        _host.Frame();
+
+        Assert.Equal(1f, _world.Time.TimeScale);
+        _host.RunFor(0.6f);
+        Assert.Equal(["waiting.waited"], _journal.Where(e => e.StartsWith("waiting", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void Keeping_a_child_keeps_its_whole_tree()
     {
         var root = _world.CreateObject("root");
@@ -72,6 +85,18 @@ public class SceneLoadingTests
     {
         var catalog = new SceneCatalog().Register(0, "A", _ => { });
         Assert.Throws<ArgumentException>(() => catalog.Register(0, "B", _ => { }));
+    }
+
+    /// <summary>Waits half a second of game time from its start.</summary>
+    private sealed class GameTimeWaiter(List<string> journal) : Component
+    {
+        protected override void Start() => StartSequence(HalfASecond());
+
+        private IEnumerable<Wait> HalfASecond()
+        {
+            yield return Wait.Seconds(0.5f);
+            journal.Add("waiting.waited");
+        }
     }
 
     private sealed class Keeper(List<string> journal) : Component

@@ -244,6 +244,8 @@ public class PointerRoutingTests
 
     private sealed class BlockingSystem : IWorldSystem
     {
+        public SystemOrder Order => SystemOrder.Overlay;
+
         public bool Blocking { get; set; } = true;
 
         public void BeforeUpdate(World world)

@@ -9,11 +9,11 @@ namespace NightSeal.Engine.Tests.UI;
 /// <summary>A world with a screen canvas and helpers to put elements on it.</summary>
 internal sealed class UiFixture
 {
-    /// <param name="systemsBeforeUi">Systems that step before the interface, as an overlay that blocks input does.</param>
-    public UiFixture(int screenWidth = 1280, int screenHeight = 720, params IWorldSystem[] systemsBeforeUi)
+    /// <param name="overlays">Systems that step before the interface, as an overlay that blocks input does.</param>
+    public UiFixture(int screenWidth = 1280, int screenHeight = 720, params IWorldSystem[] overlays)
     {
         World = new World(new WorldOptions { Seed = 1, Device = new DeviceInfo { ScreenWidth = screenWidth, ScreenHeight = screenHeight } });
-        foreach (var system in systemsBeforeUi)
+        foreach (var system in overlays)
         {
             World.AddSystem(system);
         }

@@ -106,7 +106,7 @@ public class ClockAndPauseTests
     }
 
     [Fact]
-    public void A_scene_switch_while_paused_arrives_paused()
+    public void A_scene_switch_while_paused_arrives_running()
     {
         var managers = _scene.World.CreateObject("Managers");
         var pause = managers.AddComponent(new Pause());
@@ -117,6 +117,6 @@ public class ClockAndPauseTests
         _scene.Host.Frame();
 
         Assert.Equal(GlobalValues.MAIN_MENU, _scene.World.SceneIndex);
-        Assert.Equal(0f, _scene.World.Time.TimeScale);
+        Assert.Equal(1f, _scene.World.Time.TimeScale);
     }
 }
