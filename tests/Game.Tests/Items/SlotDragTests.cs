@@ -28,8 +28,7 @@ public class SlotDragTests
         _reward.SetActive(false);
         _door = _rig.AddCombinable("Door", new Vector3(-1, 1.5f, 4), CombinableItemTests.Combinable(CombinableItem.ReturnItemType.SingleItem, [_key.SceneObject], _reward));
         _cupboard = _rig.AddCombinable("Cupboard", new Vector3(1, 1.5f, 4), CombinableItemTests.Combinable(CombinableItem.ReturnItemType.SingleItem, [_rig.AddBox("Other", Vector3.Zero)], null));
-        _wall = _rig.AddBox("Wall", new Vector3(0, 1.5f, 8));
-        _wall.GetComponent<Engine.Physics.BoxCollider>()!.Size = new Vector3(8, 3, 0.2f);
+        _wall = _rig.AddBox("Wall", new Vector3(0, 1.5f, 8), new Vector3(8, 3, 0.2f));
         _rig.Start();
         _rig.Inventory.CollectItem(_key);
     }
