@@ -10,7 +10,8 @@ namespace NightSeal.Testing.Lint;
 /// <summary>
 /// Checks a built scene for what would otherwise fail only in play: a reference a component needs
 /// left unset, a tag or object name it compares that no object has, a sound it plays that the audio
-/// manager lacks, an animation trigger its animator or figure does not know.
+/// manager lacks, an animation trigger its animator or figure does not know, and whatever a component
+/// finds wrong with its own data.
 /// </summary>
 public static class SceneLint
 {
@@ -30,6 +31,11 @@ public static class SceneLint
         {
             var where = $"{component.GetType().Name} on '{component.SceneObject.Name}'";
             problems.AddRange(UnsetReferences(component).Select(member => $"{where}: '{member}' is not set."));
+            if (component is IChecksSceneData checking)
+            {
+                problems.AddRange(checking.SceneDataProblems().Select(problem => $"{where}: {problem}"));
+            }
+
             if (component is not IDeclaresSceneNeeds declaring)
             {
                 continue;
