@@ -21,6 +21,8 @@ public static class HideSpots
         Spot("Down Toilet", WhereToHide.Countain, new(-0.4f, 1.86f, -14.18f), new(4f, -88f, 0f), new(-0.95f, 0.1579998f, -14.5798f), new(0f, -94f, 0f)),
     ];
 
+    public static bool Exists(string placeName) => All.Any(spot => string.Equals(spot.PlaceName, placeName, StringComparison.Ordinal));
+
     /// <summary>The spot of that name, compared character for character; an unknown name gets the first spot.</summary>
     public static HideSpot Named(string placeName)
     {

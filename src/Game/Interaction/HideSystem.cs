@@ -13,7 +13,7 @@ namespace NightSeal.Game.Interaction;
 /// puts them back in front of it. Every hide counts towards the bad ending.
 /// Sits on an object that stays active, not on the hiding screen, so the come-out can finish.
 /// </summary>
-public sealed class HideSystem : Component, IDeclaresSceneNeeds
+public sealed class HideSystem : Component, IDeclaresSceneNeeds, IChecksSceneData
 {
     /// <summary>Game seconds the look stays locked after coming out, so the camera does not swing with the reappearing player.</summary>
     public const float LookLockAfterComingOut = 0.1f;
@@ -103,14 +103,14 @@ public sealed class HideSystem : Component, IDeclaresSceneNeeds
         }
     }
 
-    public void DeclareNeeds(SceneNeeds needs)
-    {
+    public void DeclareNeeds(SceneNeeds needs) =>
         needs.Sound(SoundNames.OpenDoor, SoundNames.CloseDoor, SoundNames.OpenCurtain, SoundNames.CloseCurtain);
-        foreach (var spot in HideSpots.All)
-        {
-            needs.ObjectName(spot.PlaceName);
-        }
-    }
+
+    /// <summary>A hiding place named after no spot would quietly hide the player in the first one, across the house.</summary>
+    public IEnumerable<string> SceneDataProblems() =>
+        World.Objects
+            .Where(o => o.Tag == Tags.PlaceToHide && !HideSpots.Exists(o.Name))
+            .Select(o => $"the hiding place '{o.Name}' is named after no hide spot.");
 
     /// <summary>The player is put in place while still inactive, so they reappear there already turned.</summary>
     private IEnumerable<Wait> ComingOut(HideSpot spot, AudioManager audio)

@@ -2,6 +2,7 @@ using System.Globalization;
 using NightSeal.Engine.Device;
 using NightSeal.Engine.Rendering;
 using NightSeal.Engine.Scene;
+using NightSeal.Game.Scenes;
 
 namespace NightSeal.Game.Items;
 

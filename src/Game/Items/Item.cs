@@ -1,5 +1,6 @@
 using NightSeal.Engine.Scene;
 using NightSeal.Engine.UI;
+using NightSeal.Game.Scenes;
 
 namespace NightSeal.Game.Items;
 

@@ -3,7 +3,7 @@ using NightSeal.Engine.Scene;
 namespace NightSeal.Game.Scenes;
 
 /// <summary>
-/// A component that compares tags or object names, plays sounds by name or sets animation triggers
+/// A component that compares tags, plays sounds by name or sets animation triggers
 /// says so here, so a scene can be checked for every one of them before anybody plays it.
 /// </summary>
 public interface IDeclaresSceneNeeds
@@ -15,13 +15,10 @@ public interface IDeclaresSceneNeeds
 public sealed class SceneNeeds
 {
     private readonly List<string> _tags = new();
-    private readonly List<string> _objectNames = new();
     private readonly List<string> _sounds = new();
     private readonly List<(SceneObject Receiver, string Trigger)> _triggers = new();
 
     public IReadOnlyList<string> Tags => _tags;
-
-    public IReadOnlyList<string> ObjectNames => _objectNames;
 
     public IReadOnlyList<string> Sounds => _sounds;
 
@@ -31,13 +28,6 @@ public sealed class SceneNeeds
     public SceneNeeds Tag(string tag)
     {
         _tags.Add(tag);
-        return this;
-    }
-
-    /// <summary>Some object of the scene has this name.</summary>
-    public SceneNeeds ObjectName(string name)
-    {
-        _objectNames.Add(name);
         return this;
     }
 

@@ -4,8 +4,10 @@ using NightSeal.Engine.Audio;
 using NightSeal.Engine.Device;
 using NightSeal.Engine.Hosting;
 using NightSeal.Engine.Scene;
+using NightSeal.Engine.UI;
 using NightSeal.Game;
 using NightSeal.Game.Enemies;
+using NightSeal.Game.Items;
 using NightSeal.Game.State;
 using NightSeal.Testing.Lint;
 
@@ -80,5 +82,18 @@ public class SceneLintTests
         Assert.Contains("Bune2 on 'Bune2': sets the trigger 'Attack', which the animator of 'Bune2' does not know.", problems);
         Assert.Contains("Bune2 on 'Bune2': 'pointsToPatrol[1]' is not set.", problems);
         Assert.DoesNotContain(problems, p => p.Contains("'Walking'", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void An_item_without_a_name_is_rejected()
+    {
+        var world = new World(new WorldOptions { Seed = 1 });
+        var candle = world.CreateObject("Candle");
+        candle.Tag = Tags.Item;
+        candle.AddComponent(new Item { name = string.Empty, picture = new Sprite("Candle", 1, 1, [255, 255, 255, 255]), itemPrefab = candle });
+
+        var problems = SceneLint.Check(world);
+
+        Assert.Contains(problems, p => p.StartsWith("Item on 'Candle': has an empty 'name'", StringComparison.Ordinal));
     }
 }

@@ -207,17 +207,15 @@ public class HideSystemTests
     }
 
     [Fact]
-    public void The_scene_lint_asks_for_an_object_for_each_of_the_seven_spots()
+    public void The_scene_lint_rejects_a_hiding_place_named_after_no_spot()
     {
-        string[] places = ["Incel Bedroom", "Father Bedroom", "Empty Bedroom A", "Empty Bedroom B", "Upper Toilet", "Maid Bedroom", "Down Toilet"];
-        Assert.Equal(places.Select(p => $"HideSystem on 'GameManagers': looks for an object named '{p}', which the scene lacks."), HidingProblems());
+        _scene.Rig.World.CreateObject("Down Toilet").Tag = Tags.PlaceToHide;
+        _scene.Rig.World.CreateObject("Down toilet").Tag = Tags.PlaceToHide;
+        _scene.Rig.World.CreateObject("Wardrobe").Tag = Tags.PlaceToHide;
 
-        foreach (var place in places)
-        {
-            _scene.Rig.World.CreateObject(place).Tag = Tags.PlaceToHide;
-        }
-
-        Assert.Empty(HidingProblems());
+        Assert.Equal(
+            ["HideSystem on 'GameManagers': the hiding place 'Down toilet' is named after no hide spot.", "HideSystem on 'GameManagers': the hiding place 'Wardrobe' is named after no hide spot."],
+            HidingProblems());
     }
 
     private static void AssertAngles(Vector3 expected, Vector3 actual)

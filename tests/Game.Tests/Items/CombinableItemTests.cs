@@ -8,9 +8,7 @@ namespace NightSeal.Game.Tests.Items;
 
 public class CombinableItemTests
 {
-    private readonly ItemsRig _rig;
-
-    public CombinableItemTests() => _rig = new ItemsRig();
+    private readonly ItemsRig _rig = new();
 
     [Theory]
     [InlineData(SystemLanguage.Portuguese, "A CAIXA ABRIU", "BOA! FALTAM MAIS 2 ITENS", "BOA! FALTAM MAIS 1 ITENS")]
@@ -104,6 +102,18 @@ public class CombinableItemTests
         Assert.Equal(
             ["has no outline to highlight it while an item is dragged over it.", "'itemToSendToInventory' ('NotAnItem') has no Item to put into the inventory."],
             bare.SceneDataProblems());
+    }
+
+    [Fact]
+    public void An_object_in_a_scene_without_an_inventory_is_reported_for_it_has_nowhere_to_show_its_messages()
+    {
+        var world = new World(new WorldOptions { Seed = 1 });
+        var box = world.CreateObject("Box");
+        box.AddComponent(new Outline());
+        var combinable = box.AddComponent(new CombinableItem());
+        world.Step(1f / 60);
+
+        Assert.Equal(["shows its messages on the inventory's line, but the scene has no inventory."], combinable.SceneDataProblems());
     }
 
     internal static CombinableItem Combinable(CombinableItem.ReturnItemType kind, SceneObject[] accepted, SceneObject? reward) => new()

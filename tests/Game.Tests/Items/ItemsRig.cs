@@ -103,7 +103,7 @@ internal sealed class ItemsRig
         return items;
     }
 
-    /// <summary>A solid object of the house, half a metre each way, with an outline to be highlighted.</summary>
+    /// <summary>A box of the house with an outline to be highlighted, taking items through the given component.</summary>
     public T AddCombinable<T>(string name, Vector3 position, T combinable)
         where T : CombinableItem
     {
@@ -112,10 +112,11 @@ internal sealed class ItemsRig
         return target.AddComponent(combinable);
     }
 
-    public SceneObject AddBox(string name, Vector3 position)
+    /// <summary>A solid box, half a metre each way unless given a size.</summary>
+    public SceneObject AddBox(string name, Vector3 position, Vector3? size = null)
     {
         var box = World.CreateObject(name, position);
-        box.AddComponent(new BoxCollider { Size = new Vector3(0.5f) });
+        box.AddComponent(new BoxCollider { Size = size ?? new Vector3(0.5f) });
         return box;
     }
 

@@ -24,7 +24,7 @@ public class SealTests
             var item = items[order[placed]];
             Assert.Null(seal.CombineItem(item));
             Assert.Equal($"I NEED TO FIND THE OTHER {5 - placed} ITENS TO END THIS NIGHTMARE", rig.MessageLine.Text);
-            Assert.Equal(order.Take(placed + 1).Order(), models.Select((m, i) => (m, i)).Where(p => p.m.ActiveSelf).Select(p => p.i));
+            Assert.Equal(order.Take(placed + 1).Order(), Enumerable.Range(0, 6).Where(i => models[i].ActiveSelf));
             rig.Host.Frame();
             Assert.True(item.IsDestroyed);
         }
@@ -74,17 +74,24 @@ public class SealTests
     }
 
     [Fact]
-    public void A_seal_of_the_single_kind_or_without_a_clock_is_reported()
+    public void A_seal_of_the_single_kind_or_without_a_clock_or_game_status_is_reported()
     {
         var rig = new ItemsRig();
         var (seal, _, _) = AddSeal(rig);
-        seal.returnItemType = CombinableItem.ReturnItemType.SingleItem;
         rig.Start();
+        Assert.Empty(seal.SceneDataProblems());
+
+        seal.returnItemType = CombinableItem.ReturnItemType.SingleItem;
         Timer.Instance!.SceneObject.Destroy();
+        rig.Enemies.Status.SceneObject.Destroy();
         rig.Host.Frame();
 
         Assert.Equal(
-            ["has 'returnItemType' SingleItem, so its own rules never run; it must be MultipleItens.", "ends the game with the clock's time, but the scene has no game clock."],
+            [
+                "has 'returnItemType' SingleItem, so its own rules never run; it must be MultipleItens.",
+                "ends the game with the clock's time, but the scene has no game clock.",
+                "ends the game through the game status, which the scene lacks.",
+            ],
             seal.SceneDataProblems());
     }
 

@@ -9,8 +9,9 @@ namespace NightSeal.Testing.Lint;
 
 /// <summary>
 /// Checks a built scene for what would otherwise fail only in play: a reference a component needs
-/// left unset, a tag or object name it compares that no object has, a sound it plays that the audio
-/// manager lacks, an animation trigger its animator or figure does not know.
+/// left unset, a tag it compares that no object has, a sound it plays that the audio
+/// manager lacks, an animation trigger its animator or figure does not know, and whatever a component
+/// finds wrong with its own data.
 /// </summary>
 public static class SceneLint
 {
@@ -22,7 +23,6 @@ public static class SceneLint
         var problems = new List<string>();
         var components = world.Objects.Where(o => !o.IsDestroyed).SelectMany(o => o.Components).ToList();
         var tags = world.Objects.Select(o => o.Tag).ToHashSet(StringComparer.Ordinal);
-        var names = world.Objects.Select(o => o.Name).ToHashSet(StringComparer.Ordinal);
         var sounds = components.OfType<AudioManager>().SelectMany(m => m.sounds).Where(s => s.clip is not null).Select(s => s.name).ToHashSet(StringComparer.Ordinal);
         var hasAudioManager = components.OfType<AudioManager>().Any();
 
@@ -30,6 +30,11 @@ public static class SceneLint
         {
             var where = $"{component.GetType().Name} on '{component.SceneObject.Name}'";
             problems.AddRange(UnsetReferences(component).Select(member => $"{where}: '{member}' is not set."));
+            if (component is IChecksSceneData checking)
+            {
+                problems.AddRange(checking.SceneDataProblems().Select(problem => $"{where}: {problem}"));
+            }
+
             if (component is not IDeclaresSceneNeeds declaring)
             {
                 continue;
@@ -38,7 +43,6 @@ public static class SceneLint
             var needs = new SceneNeeds();
             declaring.DeclareNeeds(needs);
             problems.AddRange(needs.Tags.Where(t => !tags.Contains(t)).Select(t => $"{where}: compares the tag '{t}', which no object has."));
-            problems.AddRange(needs.ObjectNames.Where(n => !names.Contains(n)).Select(n => $"{where}: looks for an object named '{n}', which the scene lacks."));
             problems.AddRange(needs.Sounds.Where(s => !sounds.Contains(s)).Select(s => hasAudioManager
                 ? $"{where}: plays the sound '{s}', which the audio manager does not have."
                 : $"{where}: plays the sound '{s}', but the scene has no audio manager."));

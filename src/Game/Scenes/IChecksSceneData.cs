@@ -1,4 +1,4 @@
-namespace NightSeal.Game.Items;
+namespace NightSeal.Game.Scenes;
 
 /// <summary>
 /// A component whose scene data can be wrong in ways no check of references, tags or names sees
