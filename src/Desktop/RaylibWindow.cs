@@ -13,7 +13,10 @@ internal static class RaylibWindow
 
     public static bool TryOpen(int width, int height, string title)
     {
-        if (!X11Display.IsReachable())
+        // The check's connection stays open while the window opens: an X server resets when its
+        // last client leaves, and a window that connects during the reset fails to open.
+        using var display = X11Connection.Open();
+        if (display is null)
         {
             return false;
         }
