@@ -31,7 +31,7 @@ internal sealed class TestDisplay : IDisposable
             }
         }
 
-        if (FindOnPath("Xvfb") is not { } xvfb)
+        if (VirtualDisplay.FindServer() is not { } xvfb)
         {
             return new TestDisplay(null, NoDisplay);
         }
@@ -42,10 +42,4 @@ internal sealed class TestDisplay : IDisposable
     }
 
     public void Dispose() => _virtual?.Dispose();
-
-    private static string? FindOnPath(string program) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "")
-            .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
-            .Select(folder => Path.Combine(folder, program))
-            .FirstOrDefault(File.Exists);
 }

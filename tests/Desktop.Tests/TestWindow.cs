@@ -39,7 +39,7 @@ public sealed class TestWindow : IDisposable
         _display ??= TestDisplay.Find();
         if (_display.Missing is { } reason)
         {
-            throw WindowRequirement.Refusal(reason, Environment.GetEnvironmentVariable(WindowRequirement.Variable));
+            throw WindowRequirement.Refusal(reason);
         }
 
         _thread.Invoke(() =>

@@ -50,6 +50,13 @@ internal sealed class VirtualDisplay : IDisposable
     /// <summary>The value for DISPLAY.</summary>
     public string Name => $":{Number}";
 
+    /// <summary>Xvfb's path on PATH; null when it is not installed.</summary>
+    public static string? FindServer() =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "")
+            .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
+            .Select(folder => Path.Combine(folder, "Xvfb"))
+            .FirstOrDefault(File.Exists);
+
     public static VirtualDisplay Start(string xvfb)
     {
         var log = new StringBuilder();

@@ -4,17 +4,15 @@ namespace NightSeal.Desktop.Tests;
 [Collection(WindowCollection.Name)]
 public sealed class VirtualDisplayTests
 {
-    private const string Xvfb = "/usr/bin/Xvfb";
-
     [SkippableFact]
     public void Two_displays_get_numbers_of_their_own_and_a_stopped_one_leaves_nothing_behind()
     {
-        Skip.IfNot(File.Exists(Xvfb), $"{Xvfb} is not installed.");
+        var xvfb = VirtualDisplay.FindServer() ?? throw WindowRequirement.Refusal("Xvfb is not installed.");
         int first;
-        using (var one = VirtualDisplay.Start(Xvfb))
+        using (var one = VirtualDisplay.Start(xvfb))
         {
             first = one.Number;
-            using var two = VirtualDisplay.Start(Xvfb);
+            using var two = VirtualDisplay.Start(xvfb);
             Assert.NotEqual(one.Number, two.Number);
             Assert.True(IsReachable(one.Name), $"{one.Name} is not reachable");
             Assert.True(IsReachable(two.Name), $"{two.Name} is not reachable");
