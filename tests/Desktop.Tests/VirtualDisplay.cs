@@ -16,7 +16,7 @@ namespace NightSeal.Desktop.Tests;
 /// </summary>
 internal sealed class VirtualDisplay : IDisposable
 {
-    public const int FirstNumber = 20;
+    private const int FirstNumber = 20;
     private const int Numbers = 40;
 
     // $0 is Xvfb, $1 the display number. The shell prints the server's id, lets go of its output,
