@@ -16,15 +16,20 @@ internal sealed class DesktopHost : IDisposable
     private readonly List<IHostLayer> _layers;
     private readonly RaylibInput _input = new();
 
-    public DesktopHost(World world)
+    private DesktopHost(World world)
     {
         _world = world;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(Width, Height, Title);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(FrameRateCap);
         _layers = CreateLayers();
+    }
+
+    /// <summary>Opens the window; null when it cannot open (no desktop or virtual display).</summary>
+    public static DesktopHost? Open(World world)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        return RaylibWindow.TryOpen(Width, Height, Title) ? new DesktopHost(world) : null;
     }
 
     /// <summary>Runs until the window closes or the time runs out; saves the last frame if asked.

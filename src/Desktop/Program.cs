@@ -49,8 +49,14 @@ if (scene is null)
 }
 
 bool completed;
-using (var host = new DesktopHost(world))
+using (var host = DesktopHost.Open(world))
 {
+    if (host is null)
+    {
+        Console.Error.WriteLine($"NightSeal: {RaylibWindow.CannotOpen}");
+        return 1;
+    }
+
     GameWorld.Start(world, scene.Value);
     completed = host.Run(options.QuitAfterSeconds, options.ScreenshotPath);
 }

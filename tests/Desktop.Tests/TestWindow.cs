@@ -1,63 +1,106 @@
+using System.Diagnostics;
 using Raylib_cs;
 
 namespace NightSeal.Desktop.Tests;
 
 /// <summary>
-/// A real window for a test (a virtual display in CI), closed when disposed. Tests that use one
-/// belong to <see cref="WindowCollection"/>, since a process has one window at a time.
+/// The one real window of the test process, shared by every test of <see cref="WindowCollection"/>.
+/// Opening and closing raylib's window again and again in one process crashes now and then, so it
+/// opens once, on the first test that needs it, and closes when the collection is done. Each test
+/// gets it cleared to black at the size it asks for, and makes (and frees) its own fonts, shaders
+/// and textures. Without a display the tests are skipped; see <see cref="WindowRequirement"/>.
 /// </summary>
-internal sealed class TestWindow : IDisposable
+public sealed class TestWindow : IDisposable
 {
     public const int Width = 640;
     public const int Height = 360;
 
-    public TestWindow(string title)
+    private const string Title = "NightSeal tests";
+
+    private static readonly TimeSpan ResizeLimit = TimeSpan.FromSeconds(10);
+
+    private readonly WindowThread _thread = new();
+    private TestDisplay? _display;
+    private WindowState _state = WindowState.Closed;
+
+    private enum WindowState
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(Width, Height, title);
+        Closed,
+        Open,
+        Failed,
     }
 
-    /// <summary>Draws one frame on black and reads it back.</summary>
-    public static Screenshot Draw(Action draw)
-    {
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(Color.Black);
-        draw();
-        Raylib.EndDrawing();
-        return Capture();
-    }
+    /// <summary>Runs the test on the window's thread in a cleared window of the usual size.</summary>
+    public void Run(Action test) => Run(Width, Height, test);
 
-    public static Screenshot Capture()
+    /// <summary>Runs the test on the window's thread in a cleared window of this size.</summary>
+    public void Run(int width, int height, Action test)
     {
-        var image = Raylib.LoadImageFromScreen();
-        try
+        _display ??= TestDisplay.Find();
+        if (_display.Missing is { } reason)
         {
-            var pixels = new Color[image.Width * image.Height];
-            for (var y = 0; y < image.Height; y++)
+            throw WindowRequirement.Refusal(reason);
+        }
+
+        _thread.Invoke(() =>
+        {
+            Prepare(width, height);
+            test();
+        });
+    }
+
+    public void Dispose()
+    {
+        if (_state == WindowState.Open)
+        {
+            _thread.Invoke(Raylib.CloseWindow);
+        }
+
+        _thread.Dispose();
+        _display?.Dispose();
+    }
+
+    private void Prepare(int width, int height)
+    {
+        if (_state == WindowState.Closed)
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            _state = RaylibWindow.TryOpen(width, height, Title) ? WindowState.Open : WindowState.Failed;
+        }
+
+        if (_state == WindowState.Failed)
+        {
+            throw new InvalidOperationException(RaylibWindow.CannotOpen);
+        }
+
+        if (Raylib.GetScreenWidth() != width || Raylib.GetScreenHeight() != height)
+        {
+            Resize(width, height);
+        }
+
+        // Both buffers, so a test that reads the screen before drawing sees black too.
+        for (var i = 0; i < 2; i++)
+        {
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Color.Black);
+            Raylib.EndDrawing();
+        }
+    }
+
+    /// <summary>Waits until the server has resized the window and raylib has followed with its
+    /// viewport, or drawing would still use the old size.</summary>
+    private static void Resize(int width, int height)
+    {
+        Raylib.SetWindowSize(width, height);
+        var waited = Stopwatch.StartNew();
+        while (Raylib.GetRenderWidth() != width || Raylib.GetRenderHeight() != height)
+        {
+            if (waited.Elapsed > ResizeLimit)
             {
-                for (var x = 0; x < image.Width; x++)
-                {
-                    pixels[y * image.Width + x] = Raylib.GetImageColor(image, x, y);
-                }
+                throw new InvalidOperationException($"The window did not take the size {width}x{height} within {ResizeLimit.TotalSeconds} s.");
             }
 
-            return new Screenshot(pixels, image.Width);
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
+            Raylib.PollInputEvents();
         }
     }
-
-    public void Dispose() => Raylib.CloseWindow();
-}
-
-/// <summary>The pixels of a frame, top row first.</summary>
-internal sealed class Screenshot(Color[] pixels, int width)
-{
-    public IReadOnlyList<Color> Pixels => pixels;
-
-    public Color this[int x, int y] => pixels[y * width + x];
-
-    public static (int R, int G, int B) Rgb(Color color) => (color.R, color.G, color.B);
 }

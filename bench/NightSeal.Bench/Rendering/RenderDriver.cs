@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using NightSeal.Content;
+using NightSeal.Desktop;
 using NightSeal.Desktop.Rendering;
 using NightSeal.Engine.Rendering;
 using Raylib_cs;
@@ -26,7 +27,12 @@ internal static class RenderDriver
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(1280, 720, "NightSeal render benchmark");
+        if (!RaylibWindow.TryOpen(1280, 720, "NightSeal render benchmark"))
+        {
+            Console.Error.WriteLine(RaylibWindow.CannotOpen);
+            return 1;
+        }
+
         Raylib.SetTargetFPS(0);
         try
         {

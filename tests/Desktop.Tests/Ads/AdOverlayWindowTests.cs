@@ -10,15 +10,15 @@ namespace NightSeal.Desktop.Tests.Ads;
 
 /// <summary>Draws the ads in a real window (a virtual display in CI) at half the reference size and reads the pixels back.</summary>
 [Collection(WindowCollection.Name)]
-public sealed class AdOverlayWindowTests
+public sealed class AdOverlayWindowTests(TestWindow window)
 {
     private const int Width = TestWindow.Width;
     private const int Height = TestWindow.Height;
 
-    [Fact]
+    [SkippableFact]
     public void The_banner_sits_at_the_bottom_and_a_full_screen_ad_covers_the_window_with_its_controls_on_their_hit_areas()
     {
-        using (new TestWindow("NightSeal ad test"))
+        window.Run(() =>
         {
             using var fonts = new FontLibrary();
             var overlay = new AdOverlay(fonts);
@@ -53,7 +53,7 @@ public sealed class AdOverlayWindowTests
             var closable = Render(world, overlay);
             Assert.True(IsGold(Pixel(closable, (int)close.Left + 8, (int)(close.Top + close.Height / 2))));
             Assert.False(IsGold(Pixel(closable, (int)close.Left - 4, (int)(close.Top + close.Height / 2))));
-        }
+        });
     }
 
     private static void Run(World world, float seconds)
@@ -64,7 +64,7 @@ public sealed class AdOverlayWindowTests
         }
     }
 
-    private static Screenshot Render(World world, AdOverlay overlay) => TestWindow.Draw(() => overlay.Draw(world));
+    private static Screenshot Render(World world, AdOverlay overlay) => ScreenCapture.Draw(() => overlay.Draw(world));
 
     private static bool IsGold(Color color) => color.R > 150 && color.G > 110 && color.B < 120;
 

@@ -13,15 +13,15 @@ namespace NightSeal.Desktop.Tests.Rendering;
 
 /// <summary>Draws real frames in a window (a virtual display in CI) and reads the pixels back.</summary>
 [Collection(WindowCollection.Name)]
-public sealed class SceneRendererWindowTests
+public sealed class SceneRendererWindowTests(TestWindow window)
 {
     private const int Width = TestWindow.Width;
     private const int Height = TestWindow.Height;
 
-    [Fact]
+    [SkippableFact]
     public void Draws_the_showcase_lit_and_cheaply_and_keeps_the_engines_right_on_the_right()
     {
-        using (new TestWindow("NightSeal render test"))
+        window.Run(() =>
         {
             using var renderer = new SceneRenderer();
 
@@ -54,7 +54,7 @@ public sealed class SceneRendererWindowTests
             Assert.Equal(255, Pixel(picture, Width * 3 / 4, Height / 2).R);
             Assert.Equal(255, Pixel(picture, Width / 4, Height / 2).G);
             Assert.Equal(0, Pixel(picture, Width / 2, Height / 2).R);
-        }
+        });
     }
 
     /// <summary>A camera looking along +z between a red block on its right and a green block on its left.</summary>
@@ -76,7 +76,7 @@ public sealed class SceneRendererWindowTests
         for (var i = 0; i < frames; i++)
         {
             world.Step(1f / 60f);
-            last = TestWindow.Draw(() => renderer.Draw(world));
+            last = ScreenCapture.Draw(() => renderer.Draw(world));
         }
 
         return last!;

@@ -12,15 +12,15 @@ namespace NightSeal.Desktop.Tests.UI;
 
 /// <summary>Draws canvases in a real window (a virtual display in CI) at half the reference size and reads the pixels back.</summary>
 [Collection(WindowCollection.Name)]
-public sealed class UiRendererWindowTests
+public sealed class UiRendererWindowTests(TestWindow window)
 {
     private const int Width = TestWindow.Width;
     private const int Height = TestWindow.Height;
 
-    [Fact]
+    [SkippableFact]
     public void Draws_images_sprites_group_opacity_and_accented_text_where_the_rectangles_say()
     {
-        using (new TestWindow("NightSeal UI test"))
+        window.Run(() =>
         {
             using var renderer = new UiRenderer(new FontLibrary());
             var world = EngineWorld.Create(new WorldOptions { Device = new DeviceInfo { ScreenWidth = Width, ScreenHeight = Height } });
@@ -45,14 +45,14 @@ public sealed class UiRendererWindowTests
             var inked = Enumerable.Range(50, 300).Sum(x => Enumerable.Range(200, 60).Count(y => Pixel(pixels, x, y).R > 128));
             Assert.True(inked > 300, $"only {inked} lit pixels in the label");
             Assert.Equal((0, 0, 0), Rgb(Pixel(pixels, 60, 205)));
-        }
+        });
     }
 
-    [Fact]
+    [SkippableFact]
     public void The_system_font_loads_the_portuguese_letters_and_typographic_marks()
     {
         Assert.NotNull(FontLibrary.FindFontFile());
-        using (new TestWindow("NightSeal font test"))
+        window.Run(() =>
         {
             using var fonts = new FontLibrary();
             var font = fonts.Get(40);
@@ -63,7 +63,7 @@ public sealed class UiRendererWindowTests
             }
 
             Assert.True(fonts.Measure("Você", 40).X > fonts.Measure("Voc", 40).X);
-        }
+        });
     }
 
     /// <summary>The letter the font draws for this one; a missing letter comes back as the fallback glyph.</summary>
@@ -79,7 +79,7 @@ public sealed class UiRendererWindowTests
     private static Screenshot Render(World world, UiRenderer renderer)
     {
         world.Step(1f / 60f);
-        return TestWindow.Draw(() => renderer.Draw(world));
+        return ScreenCapture.Draw(() => renderer.Draw(world));
     }
 
     private static Raylib_cs.Color Pixel(Screenshot pixels, int x, int y) => pixels[x, y];
