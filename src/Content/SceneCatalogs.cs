@@ -2,6 +2,7 @@ using NightSeal.Content.Ads;
 using NightSeal.Content.Audio;
 using NightSeal.Content.Scenes;
 using NightSeal.Content.Scenes.Arena;
+using NightSeal.Content.Scenes.ItemsRoom;
 using NightSeal.Content.Showcase;
 using NightSeal.Engine.Scene;
 using NightSeal.Game.State;
@@ -26,5 +27,6 @@ public static class SceneCatalogs
         .Register(TestRoomScene.BuildIndex, TestRoomScene.Name, TestRoomScene.Build)
         .Register(UiShowcaseScene.BuildIndex, UiShowcaseScene.Name, UiShowcaseScene.Build)
         .Register(AdShowcase.BuildIndex, AdShowcase.Name, AdShowcase.Build)
-        .Register(EnemyArenaScene.BuildIndex, EnemyArenaScene.Name, EnemyArenaScene.Build);
+        .Register(EnemyArenaScene.BuildIndex, EnemyArenaScene.Name, EnemyArenaScene.Build)
+        .Register(ItemsRoomScene.BuildIndex, ItemsRoomScene.Name, ItemsRoomScene.Build);
 }

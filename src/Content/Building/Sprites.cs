@@ -38,6 +38,9 @@ public static class Sprites
             return onBorder ? border : fill;
         });
 
+    /// <summary>Any picture painted by a function of the point (0..1 each way), for overlays made of repeating shapes.</summary>
+    public static Sprite Pattern(string name, int width, int height, Func<float, float, Color> paint) => Paint(name, width, height, paint);
+
     private static Sprite Paint(string name, int width, int height, Func<float, float, Color> paint) =>
         new(new TexturePainter(width, height, seed: 0).Fill(paint).ToTexture(name));
 

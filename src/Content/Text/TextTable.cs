@@ -10,6 +10,28 @@ public static class TextTable
     {
         ["GameOverTitle"] = ("YOU WERE CAUGHT", "VOCÊ FOI PEGO"),
         ["TryAgain"] = ("TRY AGAIN", "TENTAR DE NOVO"),
+        ["IncenseDescription"] = ("Incense. Drag it onto the hunter or the captor to freeze them for eight seconds, or onto the floor to lure the hunter.", "Incenso. Arraste-o até o caçador ou o captor para congelá-los por oito segundos, ou ao chão para atrair o caçador."),
+        ["ItemsRoomHint"] = ("The items room: everything the player handles, in one place", "A sala dos itens: tudo o que o jogador usa, num só lugar"),
+        ["ItemsRoom.Letter"] = ("They say the house was quiet before Father brought the seal home. Six things close it: a candle, a coin, a feather, a silver horn, a chalice of the right wine and the doll. Do not let him hear you.", "Dizem que a casa era calma antes de o pai trazer o selo. Seis coisas o fecham: uma vela, uma moeda, uma pena, um chifre de prata, um cálice do vinho certo e a boneca. Não deixe que ele te ouça."),
+        ["ItemsRoom.Key"] = ("A small brass key.", "Uma pequena chave de latão."),
+        ["ItemsRoom.Matches"] = ("A box of matches, still dry.", "Uma caixa de fósforos, ainda seca."),
+        ["ItemsRoom.Wax"] = ("A lump of black wax.", "Um pedaço de cera preta."),
+        ["ItemsRoom.Wine"] = ("Dragon's blood wine. Only one bottle is the right one.", "Vinho sangue de dragão. Só uma garrafa é a certa."),
+        ["ItemsRoom.Candle"] = ("A black candle, burning.", "Uma vela preta, acesa."),
+        ["ItemsRoom.Coin"] = ("An old coin, cold to the touch.", "Uma moeda antiga, fria ao toque."),
+        ["ItemsRoom.Feather"] = ("A raven's feather.", "Uma pena de corvo."),
+        ["ItemsRoom.SilverHorn"] = ("A small horn of silver.", "Um pequeno chifre de prata."),
+        ["ItemsRoom.Chalice"] = ("The chalice, full of the right wine.", "O cálice, cheio do vinho certo."),
+        ["ItemsRoom.Doll"] = ("Her doll. It smells of smoke.", "A boneca dela. Cheira a fumaça."),
+        ["ItemsRoom.Chest"] = ("A small chest, locked.", "Um pequeno baú, trancado."),
+        ["ItemsRoom.ChestOpened"] = ("THE CHEST OPENS: THE DOLL IS INSIDE", "O BAÚ ABRE: A BONECA ESTÁ DENTRO"),
+        ["ItemsRoom.Candelabra"] = ("A candelabra. It needs wax and a flame.", "Um candelabro. Precisa de cera e de fogo."),
+        ["ItemsRoom.CandleLit"] = ("THE CANDLE IS LIT", "A VELA ESTÁ ACESA"),
+        ["ItemsRoom.ChaliceStand"] = ("An empty chalice on a stand. It wants wine.", "Um cálice vazio num suporte. Ele quer vinho."),
+        ["ItemsRoom.ChaliceFilled"] = ("THE CHALICE IS FILLED", "O CÁLICE ESTÁ CHEIO"),
+        ["ItemsRoom.Seal"] = ("The ritual seal. Six places are empty.", "O selo do ritual. Seis lugares estão vazios."),
+        ["ComeOut"] = ("COME OUT", "SAIR"),
+        ["CloseLetter"] = ("CLOSE", "FECHAR"),
         ["LastGameOverTitle"] = ("GAME OVER", "FIM DE JOGO"),
         ["LastGameOverLine"] = ("No retries are left: the night is lost to Bune.", "Não restam tentativas: a noite está perdida para Bune."),
         ["BackToMenu"] = ("MAIN MENU", "MENU PRINCIPAL"),
@@ -60,6 +82,10 @@ public static class TextTable
     };
 
     public static string Get(World world, string key) => Get(world.Device.Language, key);
+
+    /// <summary>Both languages of a text, for components that hold the pair and choose when they start.</summary>
+    public static (string English, string Portuguese) Both(string key) =>
+        (Get(SystemLanguage.English, key), Get(SystemLanguage.Portuguese, key));
 
     public static string Get(SystemLanguage language, string key)
     {

@@ -10,6 +10,7 @@ public static class HouseTextures
     private static readonly Lazy<Texture> LazyFloorboards = new(PaintFloorboards);
     private static readonly Lazy<Texture> LazyPlaster = new(PaintPlaster);
     private static readonly Lazy<Texture> LazyDarkWood = new(PaintDarkWood);
+    private static readonly Lazy<Texture> LazyVeins = new(PaintVeins);
 
     public static Texture Wallpaper => LazyWallpaper.Value;
 
@@ -18,6 +19,9 @@ public static class HouseTextures
     public static Texture Plaster => LazyPlaster.Value;
 
     public static Texture DarkWood => LazyDarkWood.Value;
+
+    /// <summary>A possessed wall: dark, wet red flesh under a net of black veins.</summary>
+    public static Texture Veins => LazyVeins.Value;
 
     private static Texture PaintWallpaper()
     {
@@ -84,6 +88,19 @@ public static class HouseTextures
             var tone = 0.6f + 0.4f * rings;
             return new Color(0.2f * tone, 0.11f * tone, 0.06f * tone);
         }).ToTexture("DarkWood");
+    }
+
+    private static Texture PaintVeins()
+    {
+        var painter = new TexturePainter(128, 128, seed: 47);
+        return painter.Fill((u, v) =>
+        {
+            var flesh = painter.Fractal(u, v, 4, 4);
+            var veins = MathF.Max(Band(painter.Fractal(u, v, 3, 4), 0.5f, 0.025f), Band(painter.Fractal(v, u, 5, 3), 0.5f, 0.015f));
+            var tone = 0.35f + 0.3f * flesh;
+            var red = new Color(0.55f * tone, 0.06f * tone, 0.05f * tone);
+            return Color.Lerp(red, new Color(0.05f, 0.0f, 0.01f), veins * 0.9f);
+        }).ToTexture("Veins");
     }
 
     /// <summary>1 on a thin line where <paramref name="value"/> equals <paramref name="at"/>, fading over <paramref name="width"/>.</summary>
