@@ -36,6 +36,7 @@ public sealed class Bume : Component, IDeclaresSceneNeeds
         FROZEN = 4,
     }
 
+    [SetAtStart]
     public NavAgent agent = null!;
     public float speed1;
     public float speed2;

@@ -19,6 +19,7 @@ public sealed class Bune2 : Component, IDeclaresSceneNeeds
         AFTER_CAPTURE = 3,
     }
 
+    [SetAtStart]
     public NavAgent agent = null!;
     public states currentState;
     public int timeFrozenAfterCapture = 8;

@@ -74,7 +74,8 @@ public static class SceneLint
 
     /// <summary>
     /// Public fields and settable properties of our own components whose type says they are never
-    /// null (no '?'), but that hold null, or hold a list with a null entry.
+    /// null (no '?'), but that hold null, or hold a list with a null entry; a field the component fills
+    /// in at its start counts only once it has started.
     /// </summary>
     private static IEnumerable<string> UnsetReferences(Component component)
     {
@@ -89,6 +90,12 @@ public static class SceneLint
                 _ => (null, null),
             };
             if (info is null || member.DeclaringType?.Assembly.GetName().Name?.StartsWith("NightSeal", StringComparison.Ordinal) != true)
+            {
+                continue;
+            }
+
+            // Filled in by the component's own start, which an object waiting inactive has not had yet.
+            if (component.State != LifecycleState.Started && member.IsDefined(typeof(SetAtStartAttribute)))
             {
                 continue;
             }
