@@ -4,6 +4,7 @@ using NightSeal.Engine.Animation;
 using NightSeal.Engine.Hosting;
 using NightSeal.Engine.Scene;
 using NightSeal.Game;
+using NightSeal.Testing;
 
 namespace NightSeal.Content.Tests.Figures;
 
@@ -21,26 +22,18 @@ public class EnemyMotionTests
         return (host, animator, figure);
     }
 
-    /// <summary>How far the right hand is in front of the figure's chest, along the way it faces.</summary>
-    private static float HandReach(FigureRenderer figure)
-    {
-        var hand = figure.Joints["Forearm.R"].TransformPoint(new Vector3(0, -0.4f, 0));
-        var chest = figure.Joints["Torso"].Position;
-        return Vector3.Dot(hand - chest, figure.Transform.Forward);
-    }
-
     [Theory]
     [InlineData(AnimationTriggers.Hunt)]
     [InlineData(AnimationTriggers.Attack)]
     public void Reaching_states_bring_the_hands_in_front_of_the_body(string state)
     {
         var (host, animator, figure) = Make();
-        var idleReach = HandReach(figure);
+        var idleReach = FigureMeasure.HandReach(figure);
 
         animator.SetTrigger(state);
         host.RunFor(FigureRenderer.BlendSeconds + 0.1f);
 
-        Assert.True(HandReach(figure) > idleReach + 0.2f, $"{state}: reach {HandReach(figure)} vs idle {idleReach}");
+        Assert.True(FigureMeasure.HandReach(figure) > idleReach + 0.2f, $"{state}: reach {FigureMeasure.HandReach(figure)} vs idle {idleReach}");
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using NightSeal.Engine.Animation;
 using NightSeal.Engine.Hosting;
 using NightSeal.Engine.Rendering;
 using NightSeal.Engine.Scene;
+using NightSeal.Testing;
 
 namespace NightSeal.Engine.Tests.Animation;
 
@@ -33,14 +34,6 @@ public class FigureRendererTests
         return (host, animator, figure);
     }
 
-    /// <summary>How far the right hand is in front of the figure's chest, along the way it faces.</summary>
-    private static float HandReach(FigureRenderer figure)
-    {
-        var hand = figure.Joints["Forearm.R"].TransformPoint(new Vector3(0, -0.4f, 0));
-        var chest = figure.Joints["Torso"].Position;
-        return Vector3.Dot(hand - chest, figure.Transform.Forward);
-    }
-
     [Fact]
     public void Builds_a_standing_figure_of_the_given_height_facing_its_object()
     {
@@ -50,19 +43,19 @@ public class FigureRendererTests
         var crown = head.Transform.TransformPoint(head.Offset + new Vector3(0, head.Size.Y / 2, 0)).Y;
         Assert.InRange(crown, 2.0f, 2.4f);
         Assert.True(figure.SceneObject.GetComponentsInChildren<MeshRenderer>().Count() >= 10);
-        Assert.InRange(HandReach(figure), -0.25f, 0.25f);
+        Assert.InRange(FigureMeasure.HandReach(figure), -0.25f, 0.25f);
     }
 
     [Fact]
     public void A_state_with_motion_moves_the_joints_after_its_blend()
     {
         var (host, animator, figure) = Make(Build());
-        var restReach = HandReach(figure);
+        var restReach = FigureMeasure.HandReach(figure);
 
         animator.SetTrigger("Reach");
         host.RunFor(FigureRenderer.BlendSeconds + 0.1f);
 
-        Assert.True(HandReach(figure) > restReach + 0.2f, $"reach {HandReach(figure)} vs rest {restReach}");
+        Assert.True(FigureMeasure.HandReach(figure) > restReach + 0.2f, $"reach {FigureMeasure.HandReach(figure)} vs rest {restReach}");
     }
 
     [Fact]

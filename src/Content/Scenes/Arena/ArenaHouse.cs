@@ -22,10 +22,7 @@ internal static class ArenaHouse
     public static SceneObject Build(World world)
     {
         var house = world.CreateObject("House");
-        var wallpaper = new Material("Wallpaper", new Color(0.55f, 0.5f, 0.45f), HouseTextures.Wallpaper);
-        var plaster = new Material("Plaster", new Color(0.6f, 0.58f, 0.55f), HouseTextures.Plaster);
-        var floor = new Material("Floorboards", new Color(0.5f, 0.4f, 0.3f), HouseTextures.Floorboards) { TextureTileSize = 2f };
-        var wood = new Material("DarkWood", new Color(0.35f, 0.25f, 0.18f), HouseTextures.DarkWood);
+        var (wallpaper, plaster, floor, wood) = HouseMaterials.Create();
 
         Box(world, house, "GroundFloor", new Vector3(-4, -0.1f, -7), new Vector3(16.4f, 0.2f, 18.4f), floor).Layer = Layers.Floor;
         Box(world, house, "Gallery", new Vector3(-8.5f, UpperFloor - 0.1f, -12), new Vector3(7, 0.2f, 8), floor).Layer = Layers.Floor;

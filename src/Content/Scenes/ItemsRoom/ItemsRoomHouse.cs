@@ -27,10 +27,7 @@ public static class ItemsRoomHouse
     public static Parts Build(World world)
     {
         var root = world.CreateObject("ItemsRoom");
-        var wallpaper = new Material("Wallpaper", new Color(0.55f, 0.5f, 0.45f), HouseTextures.Wallpaper);
-        var plaster = new Material("Plaster", new Color(0.6f, 0.58f, 0.55f), HouseTextures.Plaster);
-        var floor = new Material("Floorboards", new Color(0.5f, 0.4f, 0.3f), HouseTextures.Floorboards) { TextureTileSize = 2f };
-        var wood = new Material("DarkWood", new Color(0.35f, 0.25f, 0.18f), HouseTextures.DarkWood);
+        var (wallpaper, plaster, floor, wood) = HouseMaterials.Create();
         var cloth = new Material("CurtainCloth", new Color(0.42f, 0.06f, 0.07f));
 
         Blocks.Box(world, root, "Floor", new Vector3(-5.5f, -0.1f, -12), new Vector3(14.4f, 0.2f, 10.4f), floor).Layer = Layers.Floor;
