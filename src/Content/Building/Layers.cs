@@ -6,7 +6,12 @@ public static class Layers
     /// <summary>Walls, floors and furniture: what blocks sight and the camera.</summary>
     public const int Default = 0;
     public const int IgnoreRaycast = 2;
-    public const int Player = 8;
+    /// <summary>
+    /// The player's body stands on the ignore-ray layer, so the interaction ray and the camera look
+    /// through it (an item at one's feet is aimed at past one's own shoulder); the enemies' eyes find
+    /// the player by overlap, which every layer answers.
+    /// </summary>
+    public const int Player = IgnoreRaycast;
     public const int Enemy = 9;
 
     /// <summary>Floors and galleries: solid underfoot, but sight lines run along them without being blocked.</summary>

@@ -88,6 +88,8 @@ public sealed class ExplorationCast
             observationSprite = ui.ObservationSprite,
         });
 
+        managers.AddComponent(new InteractKey { interaction = Scanner });
+        managers.AddComponent(new InventoryKeys { inventory = Inventory });
         managers.AddComponent(new PcMode());
         Controls = managers.AddComponent(new ControllerSwitcher { isMobileControlActivated = touchControls, mobileControls = mobileControls });
     }

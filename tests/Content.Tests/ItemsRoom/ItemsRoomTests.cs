@@ -1,0 +1,172 @@
+using System.Numerics;
+using NightSeal.Content.Scenes.ItemsRoom;
+using NightSeal.Engine.Device;
+using NightSeal.Engine.Input;
+using NightSeal.Engine.Rendering;
+using NightSeal.Engine.UI;
+using NightSeal.Game;
+using NightSeal.Game.Enemies;
+using NightSeal.Game.Interaction;
+using NightSeal.Game.State;
+using NightSeal.Testing;
+
+namespace NightSeal.Content.Tests.ItemsRoom;
+
+/// <summary>The items room played with the keyboard and the pointer, as a player on a desktop would.</summary>
+public class ItemsRoomTests
+{
+    private readonly ItemsRoomRun _run = new();
+
+    private ItemsRoomThings Things => _run.Room.Things;
+
+    [Fact]
+    public void E_picks_up_the_aimed_ritual_item_into_the_first_slot_and_the_night_advances()
+    {
+        var coin = Things.RitualItems[1];
+        _run.Stand(coin.Transform.Position + new Vector3(0, 0, 1.8f));
+        _run.LookAt(coin.SceneObject);
+
+        _run.Press(Key.E);
+
+        Assert.Equal("Coin", _run.Room.Exploration.Inventory.inventoryItems[0].name);
+        Assert.False(coin.SceneObject.ActiveSelf);
+        Assert.Equal(1, _run.Room.Exploration.Progression!.itensCollected);
+        Assert.Equal("PickUpItem", _run.EffectPlaying);
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.English, "They say the house")]
+    [InlineData(SystemLanguage.Portuguese, "Dizem que a casa")]
+    public void A_letter_opens_over_a_stopped_game_and_its_close_button_brings_the_game_back(SystemLanguage language, string opening)
+    {
+        var run = new ItemsRoomRun(language);
+        var letter = run.Room.Things.Letter;
+        run.Stand(letter.Transform.Position + new Vector3(0.3f, 0, 1.6f));
+        run.LookAt(letter.SceneObject);
+
+        run.Press(Key.E);
+
+        var screens = run.Room.Exploration.Ui;
+        Assert.True(screens.LetterScreen.ActiveSelf);
+        Assert.StartsWith(opening, screens.LetterText.Text, StringComparison.Ordinal);
+        Assert.Equal(0, run.World.Time.TimeScale);
+
+        run.Click(screens.CloseLetterButton.SceneObject);
+
+        Assert.False(screens.LetterScreen.ActiveSelf);
+        Assert.Equal(1, run.World.Time.TimeScale);
+        Assert.True(run.Cast.Screens.Gameplay.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(ItemsRoomHouse.CurtainSpot)]
+    [InlineData(ItemsRoomHouse.WardrobeSpot)]
+    public void Hiding_takes_the_player_out_of_the_room_and_coming_out_puts_them_in_front_of_the_hiding_place(string spot)
+    {
+        var place = _run.World.FindObject(spot)!;
+        var expected = HideSpots.Named(spot);
+        var front = expected.playerRespawnPosition;
+        // A step out from where the player comes out, facing back at the hiding place.
+        _run.Stand(new Vector3(front.X, 0, front.Z) + Vector3.Transform(new Vector3(0, 0, 1f), expected.playerRespawnRotation));
+        _run.LookAt(place, height: 0);
+
+        _run.Press(Key.E);
+
+        Assert.False(_run.Cast.Player.ActiveSelf);
+        Assert.True(_run.Room.Exploration.Hiding.hiddenCamera.ActiveSelf);
+        Assert.Equal(1, GameStatus.Instance!.numberTimesHidden);
+
+        _run.Click(_run.Room.Exploration.Ui.ComeOutButton.SceneObject);
+        _run.Run(0.5f);
+
+        Assert.True(_run.Cast.Player.ActiveSelf);
+        Assert.InRange(Vector3.Distance(new Vector3(front.X, 0, front.Z), _run.Cast.Player.Transform.Position with { Y = 0 }), 0, 0.3f);
+    }
+
+    [Fact]
+    public void A_number_key_picks_a_slot_and_G_drops_its_item_back_into_the_room_where_the_hunter_hears_it()
+    {
+        var feather = Things.RitualItems[2];
+        _run.Stand(feather.Transform.Position + new Vector3(0, 0, 1.8f));
+        _run.LookAt(feather.SceneObject);
+        _run.Press(Key.E);
+
+        _run.Press(Key.Digit1);
+        Assert.Equal(feather.englishDescription, _run.Room.Exploration.Ui.MessageLine.Text);
+        // A locked cursor stands in the middle of the window.
+        _run.Host.MovePointer(new Vector2(_run.World.Device.ScreenWidth, _run.World.Device.ScreenHeight) / 2);
+        _run.Press(Key.G);
+        _run.Run(Bume.AlertDelay + 0.1f);
+
+        Assert.Equal(string.Empty, _run.Room.Exploration.Inventory.inventoryItems[0].name);
+        Assert.True(feather.SceneObject.ActiveSelf);
+        Assert.InRange(Vector3.Distance(feather.Transform.Position, _run.Camera.Transform.Position), 0.5f, 1.5f);
+        Assert.Equal(Bume.states.ALERT, _run.Cast.Hunter!.currentState);
+    }
+
+    [Fact]
+    public void The_key_dragged_onto_the_chest_opens_it_and_hands_over_the_doll()
+    {
+        var key = Things.Key;
+        _run.Stand(key.Transform.Position + new Vector3(0, 0, 1.8f));
+        _run.LookAt(key.SceneObject);
+        _run.Press(Key.E);
+        var chest = Things.Chest.SceneObject;
+        _run.Stand(new Vector3(-10.2f, 0, -14.2f));
+        _run.LookAt(chest, height: 0);
+
+        var slot = _run.Room.Exploration.Inventory.inventoryItems[0];
+        DragSlotTo(slot, _run.Camera.WorldToScreenPoint(chest.Transform.Position + new Vector3(0, 0.25f, 0)));
+
+        Assert.Equal("Doll", slot.name);
+        Assert.Equal(Tags.Deactivated, chest.Tag);
+    }
+
+    [Fact]
+    public void Incense_dragged_onto_the_hunter_freezes_it_and_counts_one_use()
+    {
+        var hunter = _run.Cast.Hunter!;
+        _run.Stand(hunter.Transform.Position + new Vector3(0, 0, 4f));
+        _run.LookAt(hunter.SceneObject, height: 1f);
+        var icon = _run.Room.Exploration.Ui.IncenseIcon.GetComponent<RectTransform>()!;
+
+        DragFrom(icon.ScreenRect.Center, _run.Camera.WorldToScreenPoint(hunter.Transform.Position + new Vector3(0, 1, 0)));
+
+        Assert.Equal(Bume.states.FROZEN, hunter.currentState);
+        Assert.Equal(0, _run.Room.Exploration.Incense.quantityAvailable);
+        Assert.Equal(1, GameStatus.Instance!.numberIncenseUsed);
+    }
+
+    [Fact]
+    public void Every_taker_of_the_room_starts_outlined_in_cyan_and_readable()
+    {
+        CombinableItemsOf(Things).ToList().ForEach(taker =>
+        {
+            Assert.Equal(Color.Cyan, taker.SceneObject.GetComponent<Outline>()!.OutlineColor);
+            Assert.Equal(Tags.Observation, taker.SceneObject.Tag);
+        });
+    }
+
+    private static IEnumerable<Game.Items.CombinableItem> CombinableItemsOf(ItemsRoomThings things) =>
+        [things.Chest, things.Candelabra, things.ChaliceStand, things.Seal];
+
+    private void DragSlotTo(Game.Items.InventoryItem slot, Vector3 screenPoint) =>
+        DragFrom(slot.SceneObject.GetComponent<RectTransform>()!.ScreenRect.Center, screenPoint);
+
+    private void DragFrom(Vector2 start, Vector3 end)
+    {
+        var host = _run.Host;
+        host.MovePointer(start);
+        host.Input.PrimaryDown = true;
+        host.Frame();
+        var target = new Vector2(end.X, end.Y);
+        for (var step = 1; step <= 6; step++)
+        {
+            host.MovePointer(Vector2.Lerp(start, target, step / 6f));
+            host.Frame();
+        }
+
+        host.Input.PrimaryDown = false;
+        host.Frame();
+    }
+}
