@@ -147,8 +147,72 @@ public class ItemsRoomTests
         });
     }
 
+    [Fact]
+    public void The_whole_night_in_the_room_ends_with_the_sixth_item_on_the_seal_and_an_ending_scene()
+    {
+        var seal = Things.Seal.SceneObject;
+        var inventory = _run.Room.Exploration.Inventory;
+        var (candle, coin, feather, horn, _, doll) = (Things.RitualItems[0], Things.RitualItems[1], Things.RitualItems[2], Things.RitualItems[3], Things.RitualItems[4], Things.RitualItems[5]);
+        foreach (var lying in new[] { coin, feather, horn })
+        {
+            Take(lying);
+        }
+
+        PlaceAll(seal, new Vector3(-6, 0, -8.6f));
+        Take(Things.Key);
+        PlaceAll(Things.Chest.SceneObject, new Vector3(-10.2f, 0, -14.2f));
+        Assert.Equal(doll.name, inventory.inventoryItems[0].name);
+        PlaceAll(seal, new Vector3(-6, 0, -8.6f));
+        Take(Things.Matches);
+        Take(Things.Wax);
+        PlaceAll(Things.Candelabra.SceneObject, new Vector3(-1, 0, -9.8f));
+        Assert.Equal(candle.name, inventory.inventoryItems[0].name);
+        PlaceAll(seal, new Vector3(-6, 0, -8.6f));
+        Assert.Single(Things.Seal.itensToCombine);
+
+        // The right wine is one of six: offer bottles until the stand hands over the chalice.
+        foreach (var bottle in Things.Bottles)
+        {
+            if (!bottle.SceneObject.IsDestroyed && Things.ChaliceStand.SceneObject.Tag != Tags.Deactivated)
+            {
+                Take(bottle, fromSouth: true);
+                PlaceAll(Things.ChaliceStand.SceneObject, new Vector3(-4, 0, -14.2f));
+            }
+        }
+
+        Assert.Equal(Tags.Deactivated, Things.ChaliceStand.SceneObject.Tag);
+        Assert.DoesNotContain(inventory.inventoryItems, slot => slot.name.Contains(Game.Items.ChaliceItem.WineName, StringComparison.Ordinal));
+        PlaceAll(seal, new Vector3(-6, 0, -8.6f));
+
+        Assert.Contains(_run.World.SceneIndex, new[] { GlobalValues.GOOD_ENDING, GlobalValues.BAD_ENDING });
+        Assert.NotEqual(string.Empty, GameStatus.Instance!.timeToBeat);
+    }
+
     private static IEnumerable<Game.Items.CombinableItem> CombinableItemsOf(ItemsRoomThings things) =>
         [things.Chest, things.Candelabra, things.ChaliceStand, things.Seal];
+
+    /// <summary>Walks up to an item (from the north, or from the south for the bottles on the shelf), looks at it and takes it with E.</summary>
+    private void Take(Game.Items.Item item, bool fromSouth = false)
+    {
+        _run.Stand(item.Transform.Position with { Y = 0 } + new Vector3(0, 0, fromSouth ? -1.8f : 1.8f));
+        _run.LookAt(item.SceneObject);
+        _run.Press(Key.E);
+        Assert.Contains(_run.Room.Exploration.Inventory.inventoryItems, slot => slot.name == item.name);
+    }
+
+    /// <summary>From a spot facing the object, drags every held item onto it, one after another.</summary>
+    private void PlaceAll(Engine.Scene.SceneObject target, Vector3 standAt)
+    {
+        _run.Stand(standAt);
+        _run.LookAt(target, height: 0);
+        foreach (var slot in _run.Room.Exploration.Inventory.inventoryItems)
+        {
+            if (slot.name.Length > 0 && _run.World.SceneIndex != GlobalValues.GOOD_ENDING && _run.World.SceneIndex != GlobalValues.BAD_ENDING)
+            {
+                DragSlotTo(slot, _run.Camera.WorldToScreenPoint(target.Transform.Position));
+            }
+        }
+    }
 
     private void DragSlotTo(Game.Items.InventoryItem slot, Vector3 screenPoint) =>
         DragFrom(slot.SceneObject.GetComponent<RectTransform>()!.ScreenRect.Center, screenPoint);
