@@ -12,7 +12,8 @@ namespace NightSeal.Desktop;
 /// </summary>
 internal sealed class RaylibInput(bool touch)
 {
-    private static readonly (RlKey From, Key To)[] KeyMap = BuildKeyMap();
+    /// <summary>Every engine key but None, from the window's key that stands for it.</summary>
+    internal static readonly (RlKey From, Key To)[] KeyMap = BuildKeyMap();
     private readonly InputFrame _frame = new() { PointerIsTouch = touch };
     private bool _cursorHidden;
 
