@@ -20,6 +20,7 @@ namespace NightSeal.Content.Showcase;
 /// A two-storey test room where every engine service shows at once: a capsule character walking on
 /// the physics character mover, a mouse-look camera over its shoulder or at its eyes, lit walls, a
 /// staircase to a gallery, and an interface button that plays a sound through the audio manager.
+/// It shows the controls hint, and with touch controls the on-screen stick and look area.
 /// </summary>
 public static class TestRoomScene
 {
