@@ -31,7 +31,7 @@ public static class MobileControls
     private static readonly Color KnobColor = new(0.95f, 0.92f, 0.85f, 0.6f);
 
     /// <summary>
-    /// Builds the controls under a part of a canvas and wires the stick to the controller; returns
+    /// Builds the controls under an object inside a canvas and wires the stick to the controller; returns
     /// their root, which the scene shows for touch play only.
     /// </summary>
     public static SceneObject Build(World world, SceneObject parent, ThirdPersonController controller)

@@ -4,7 +4,7 @@ using NightSeal.Engine.Scene;
 namespace NightSeal.Engine.UI;
 
 /// <summary>
-/// A part of the screen that turns the view when dragged, for touch play: the drag feeds the look
+/// A region of the screen that turns the view when dragged, for touch play: the drag feeds the look
 /// axes, so whatever reads them turns as it would with the mouse. Measured in reference units, a
 /// drag turns as far on any screen.
 /// </summary>
