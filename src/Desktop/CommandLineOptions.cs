@@ -13,6 +13,7 @@ public sealed record CommandLineOptions
           --ads offline|online  make the ad network unreachable, or reachable
           --ad-fill-rate RATE   share of ad requests the network fills, from 0 to 1
           --dump-sounds DIR     write every game sound as a WAV file into DIR and exit
+          --touch               touch-style play: the mouse is one finger, on-screen controls
           --help                show this text
         """;
 
@@ -32,6 +33,9 @@ public sealed record CommandLineOptions
 
     /// <summary>Where to write the game's sounds as WAV files instead of running the game.</summary>
     public string? DumpSoundsDirectory { get; init; }
+
+    /// <summary>Touch-style play: the mouse stands in for one finger and the on-screen controls show.</summary>
+    public bool Touch { get; init; }
 
     /// <summary>Parses the arguments; on a bad one returns null and a message for the user.</summary>
     public static CommandLineOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -114,6 +118,9 @@ public sealed record CommandLineOptions
                     }
 
                     options = options with { DumpSoundsDirectory = directory };
+                    break;
+                case "--touch":
+                    options = options with { Touch = true };
                     break;
                 default:
                     error = $"Unknown option '{arg}'.";

@@ -14,11 +14,12 @@ internal sealed class DesktopHost : IDisposable
 
     private readonly World _world;
     private readonly List<IHostLayer> _layers;
-    private readonly RaylibInput _input = new();
+    private readonly RaylibInput _input;
 
     private DesktopHost(World world)
     {
         _world = world;
+        _input = new RaylibInput(world.Device.TouchControls);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(FrameRateCap);
         _layers = CreateLayers();

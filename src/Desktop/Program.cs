@@ -40,6 +40,7 @@ var log = new Log();
 log.Written += entry => (entry.Level == LogLevel.Info ? Console.Out : Console.Error).WriteLine($"[{entry.Level}] {entry.Message}");
 
 var world = GameWorld.Create(log: log);
+world.Device.TouchControls = options.Touch;
 AdConfiguration.Apply(world, options);
 var scene = GameWorld.ResolveScene(world.Catalog, options.Scene);
 if (scene is null)

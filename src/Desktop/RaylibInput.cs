@@ -5,11 +5,16 @@ using RlKey = Raylib_cs.KeyboardKey;
 
 namespace NightSeal.Desktop;
 
-/// <summary>Reads the window's mouse and keyboard into the engine's input frame.</summary>
-internal sealed class RaylibInput
+/// <summary>
+/// Reads the window's mouse and keyboard into the engine's input frame. In touch play the mouse
+/// stands in for one finger: a press is a touch, and the cursor stays visible and free whatever the
+/// game asks.
+/// </summary>
+internal sealed class RaylibInput(bool touch)
 {
-    private static readonly (RlKey From, Key To)[] KeyMap = BuildKeyMap();
-    private readonly InputFrame _frame = new();
+    /// <summary>Every engine key but None, from the window's key that stands for it.</summary>
+    internal static readonly (RlKey From, Key To)[] KeyMap = BuildKeyMap();
+    private readonly InputFrame _frame = new() { PointerIsTouch = touch };
     private bool _cursorHidden;
 
     // Until the window first reports the pointer it stands at (0, 0), and locking or freeing the cursor
@@ -20,9 +25,11 @@ internal sealed class RaylibInput
     public InputFrame Read(InputState previous)
     {
         ApplyCursor(previous);
-        _frame.PointerPosition = Raylib.GetMousePosition();
+        var mouse = Raylib.GetMousePosition();
+        // A locked cursor wanders off unseen; it points where the player looks, at the middle.
+        _frame.PointerPosition = _cursorHidden && previous.CursorLocked ? new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()) / 2 : mouse;
         _frame.PointerDelta = _pointerKnown && _deltaFramesToIgnore == 0 ? Raylib.GetMouseDelta() : Vector2.Zero;
-        _pointerKnown |= _frame.PointerPosition != Vector2.Zero;
+        _pointerKnown |= mouse != Vector2.Zero;
         _deltaFramesToIgnore = Math.Max(_deltaFramesToIgnore - 1, 0);
         _frame.PrimaryDown = Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.GetTouchPointCount() > 0;
         _frame.Wheel = Raylib.GetMouseWheelMove();
@@ -41,7 +48,7 @@ internal sealed class RaylibInput
     /// <summary>Shows, hides and locks the cursor as the game last asked.</summary>
     private void ApplyCursor(InputState state)
     {
-        var hide = !state.CursorVisible || state.CursorLocked;
+        var hide = !touch && (!state.CursorVisible || state.CursorLocked);
         if (hide == _cursorHidden)
         {
             return;
@@ -82,6 +89,7 @@ internal sealed class RaylibInput
             (RlKey.Space, Key.Space), (RlKey.Enter, Key.Enter), (RlKey.Escape, Key.Escape), (RlKey.Tab, Key.Tab),
             (RlKey.Backspace, Key.Backspace), (RlKey.LeftShift, Key.LeftShift), (RlKey.RightShift, Key.RightShift),
             (RlKey.LeftControl, Key.LeftControl), (RlKey.RightControl, Key.RightControl),
+            (RlKey.LeftAlt, Key.LeftAlt), (RlKey.RightAlt, Key.RightAlt),
             (RlKey.Up, Key.Up), (RlKey.Down, Key.Down), (RlKey.Left, Key.Left), (RlKey.Right, Key.Right),
         });
         return map.ToArray();

@@ -36,6 +36,19 @@ public class CommandLineOptionsTests
     }
 
     [Theory]
+    [InlineData(false, "--scene", "TestRoom")]
+    [InlineData(true, "--touch")]
+    [InlineData(true, "--scene", "TestRoom", "--touch", "--quit-after", "8")]
+    public void Touch_play_is_a_flag_of_its_own_and_listed_in_the_usage(bool touch, params string[] args)
+    {
+        var options = CommandLineOptions.Parse(args, out var error);
+
+        Assert.Null(error);
+        Assert.Equal(touch, options!.Touch);
+        Assert.Contains("--touch", CommandLineOptions.Usage, StringComparison.Ordinal);
+    }
+
+    [Theory]
     [InlineData("--bogus")]
     [InlineData("--scene")]
     [InlineData("--quit-after", "soon")]
@@ -45,6 +58,7 @@ public class CommandLineOptionsTests
     [InlineData("--dump-sounds")]
     [InlineData("--dump-sounds", "--scene", "1")]
     [InlineData("--scene", "--quit-after", "3")]
+    [InlineData("--touch", "on")] // a flag takes no value
     public void A_bad_option_is_refused_with_a_message(params string[] args)
     {
         var options = CommandLineOptions.Parse(args, out var error);

@@ -7,8 +7,8 @@ namespace NightSeal.Content.Showcase;
 
 /// <summary>
 /// The test room's extra keys: V switches between the eyes and the over-the-shoulder camera (the body
-/// is hidden behind the eyes, or its visor would fill the view), Tab frees the cursor for the interface
-/// (the look stops) and locks it again.
+/// is hidden behind the eyes, or its visor would fill the view). With the mouse and keyboard the
+/// cursor starts locked for mouse look; holding Tab frees it for the interface (<see cref="CursorRelease"/>).
 /// </summary>
 public sealed class TestRoomKeys : Component
 {
@@ -17,18 +17,16 @@ public sealed class TestRoomKeys : Component
     protected override void Start()
     {
         _controller = SceneObject.GetComponent<ThirdPersonController>() ?? throw new InvalidOperationException("The test room keys need a ThirdPersonController.");
-        SetCursorLocked(true);
+        if (!World.Device.TouchControls)
+        {
+            World.Input.CursorLocked = true;
+            World.Input.CursorVisible = false;
+        }
     }
 
     protected override void Update()
     {
-        var input = World.Input;
-        if (input.KeyPressed(Key.Tab))
-        {
-            SetCursorLocked(!input.CursorLocked);
-        }
-
-        if (input.KeyPressed(Key.V))
+        if (World.Input.KeyPressed(Key.V))
         {
             _controller.FirstPerson = !_controller.FirstPerson;
             foreach (var body in SceneObject.GetComponents<MeshRenderer>())
@@ -36,12 +34,5 @@ public sealed class TestRoomKeys : Component
                 body.Enabled = !_controller.FirstPerson;
             }
         }
-    }
-
-    private void SetCursorLocked(bool locked)
-    {
-        World.Input.CursorLocked = locked;
-        World.Input.CursorVisible = !locked;
-        _controller.LookLocked = !locked;
     }
 }

@@ -1,10 +1,12 @@
 using System.Numerics;
 using NightSeal.Content.Audio;
 using NightSeal.Content.Building;
+using NightSeal.Content.Gameplay;
 using NightSeal.Content.Scenes;
 using NightSeal.Content.Text;
 using NightSeal.Content.Textures;
 using NightSeal.Engine.Character;
+using NightSeal.Engine.Input;
 using NightSeal.Engine.Physics;
 using NightSeal.Engine.Rendering;
 using NightSeal.Engine.Scene;
@@ -18,6 +20,7 @@ namespace NightSeal.Content.Showcase;
 /// A two-storey test room where every engine service shows at once: a capsule character walking on
 /// the physics character mover, a mouse-look camera over its shoulder or at its eyes, lit walls, a
 /// staircase to a gallery, and an interface button that plays a sound through the audio manager.
+/// It shows the controls hint, and with touch controls the on-screen stick and look area.
 /// </summary>
 public static class TestRoomScene
 {
@@ -46,8 +49,8 @@ public static class TestRoomScene
         BuildShell(world, room);
         BuildStairsAndGallery(world, room);
         BuildLighting(world);
-        BuildPlayer(world);
-        BuildInterface(world);
+        var controller = BuildPlayer(world);
+        BuildInterface(world, controller);
     }
 
     private static void BuildShell(World world, SceneObject room)
@@ -100,7 +103,7 @@ public static class TestRoomScene
         world.CreateObject("StairLamp", new Vector3(4.5f, 3.5f, -1f), setup).AddComponent(new Light { Color = new Color(1f, 0.45f, 0.3f), Intensity = 1.6f, Range = 6f });
     }
 
-    private static void BuildPlayer(World world)
+    private static ThirdPersonController BuildPlayer(World world)
     {
         var player = world.CreateObject("Player", new Vector3(-1.5f, 0.05f, -3f));
         player.Tag = Tags.Player;
@@ -116,7 +119,7 @@ public static class TestRoomScene
         var head = world.CreateObject("Head", new Vector3(0, 1.6f, 0), player);
         var cameraObject = world.CreateObject("PlayerCamera", new Vector3(0.45f, 0.25f, -2.6f), head);
         cameraObject.AddComponent(new Camera { FieldOfView = 65f, NearClip = 0.05f, FarClip = 60f });
-        player.AddComponent(new ThirdPersonController
+        var controller = player.AddComponent(new ThirdPersonController
         {
             CameraPivot = head,
             CameraObject = cameraObject,
@@ -127,9 +130,12 @@ public static class TestRoomScene
             VerticalSensitivity = 0.75f,
         });
         player.AddComponent(new TestRoomKeys());
+        player.AddComponent(new CursorRelease());
+        return controller;
     }
 
-    private static void BuildInterface(World world)
+    /// <summary>The help line, the sound button, the controls hint and, for touch play, the on-screen controls.</summary>
+    private static void BuildInterface(World world, ThirdPersonController controller)
     {
         var ink = new Color(0.95f, 0.92f, 0.85f);
         var canvas = world.CreateObject("Canvas");
@@ -145,5 +151,7 @@ public static class TestRoomScene
         caption.AddComponent(RectTransform.Stretched());
         caption.AddComponent(new TextLabel { Text = TextTable.Get(world, "TestRoomPlaySound"), FontSize = 26, Color = ink });
         button.AddComponent(new Button()).Clicked.AddListener(() => AudioManager.Instance?.PlayEffect(SoundNames.PickUpItem));
+        ControlsHint.Build(world, canvas);
+        MobileControls.Build(world, canvas, controller).SetActive(world.Device.TouchControls);
     }
 }

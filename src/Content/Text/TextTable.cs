@@ -53,7 +53,7 @@ public static class TextTable
         ["Placeholder.BadEnding"] = ("Bad ending", "Final ruim"),
 
         // The test benches.
-        ["TestRoomHint"] = ("WASD walk, Shift run, mouse look, V camera, Tab frees the cursor", "WASD andar, Shift correr, mouse olhar, V câmera, Tab solta o cursor"),
+        ["TestRoomHint"] = ("WASD walk, Shift run, mouse look, V camera, hold Tab for the cursor", "WASD andar, Shift correr, mouse olhar, V câmera, segure Tab para o cursor"),
         ["TestRoomPlaySound"] = ("Play a sound", "Tocar um som"),
         ["AdShowcaseTitle"] = ("Advertisements", "Anúncios"),
         ["AdShowcaseStatus"] = ("The banner loads by itself.", "O banner carrega sozinho."),
@@ -79,6 +79,10 @@ public static class TextTable
         ["AdWatchToEarn"] = ("Watch to the end to earn: {0} {1}", "Assista até o fim para ganhar: {0} {1}"),
         ["AdRewardEarned"] = ("Reward earned: {0} {1}", "Recompensa recebida: {0} {1}"),
         ["AdReward.life"] = ("life", "vida"),
+
+        // The controls of the mode in play, shown once as a gameplay scene starts.
+        ["ControlsHintKeyboard"] = ("WASD walk · mouse look · E interact · click pick up · hold Tab for the cursor · 1–4 slot · G drop", "WASD andar · mouse olhar · E interagir · clique pegar · segure Tab para o cursor · 1–4 item · G largar"),
+        ["ControlsHintTouch"] = ("Left stick walk · drag right to look · tap the buttons", "Analógico esquerdo andar · arraste à direita olhar · toque nos botões"),
     };
 
     public static string Get(World world, string key) => Get(world.Device.Language, key);

@@ -23,6 +23,9 @@ public sealed class DeviceInfo
 
     public RuntimePlatform Platform { get; set; } = RuntimePlatform.Desktop;
 
+    /// <summary>Touch-style play: the on-screen stick and look area instead of mouse look, the cursor left free.</summary>
+    public bool TouchControls { get; set; }
+
     public int ScreenWidth { get; set; } = 1280;
 
     public int ScreenHeight { get; set; } = 720;

@@ -15,6 +15,9 @@ public sealed class InputFrame
 
     public bool PrimaryDown { get; set; }
 
+    /// <summary>The pointer is a finger (touch play): it presses and drags, but its movement is not a look of its own.</summary>
+    public bool PointerIsTouch { get; set; }
+
     public float Wheel { get; set; }
 
     public HashSet<Key> KeysDown { get; } = new();
@@ -25,6 +28,7 @@ public sealed class InputFrame
         PointerPosition = other.PointerPosition;
         PointerDelta = other.PointerDelta;
         PrimaryDown = other.PrimaryDown;
+        PointerIsTouch = other.PointerIsTouch;
         Wheel = other.Wheel;
         CopyKeys(other.KeysDown, KeysDown);
     }

@@ -26,6 +26,7 @@ public sealed class InputState
     private bool _previousPrimary;
     private bool _blocked;
     private float _frameSeconds;
+    private Vector2 _addedLook;
 
     public Vector2 PointerPosition => _current.PointerPosition;
 
@@ -49,6 +50,15 @@ public sealed class InputState
 
     public bool CursorLocked { get; set; }
 
+    /// <summary>The pointer is a finger this frame, so its movement leaves the look axes alone.</summary>
+    public bool PointerIsTouch => _current.PointerIsTouch;
+
+    /// <summary>
+    /// While set the look axes read zero for every reader, as while the cursor is out for the interface.
+    /// Whoever sets it clears it again.
+    /// </summary>
+    public bool LookPaused { get; set; }
+
     public bool IsBlocked => _blocked;
 
     public bool KeyHeld(Key key) => !_blocked && _current.KeysDown.Contains(key);
@@ -57,21 +67,31 @@ public sealed class InputState
 
     public bool KeyReleased(Key key) => !_blocked && !_current.KeysDown.Contains(key) && _previousKeys.Contains(key);
 
-    /// <summary>The named look axes this frame: mouse movement plus the arrow keys held for the frame's real time.</summary>
+    /// <summary>
+    /// The named look axes this frame: mouse movement (not a finger's), the arrow keys held for the
+    /// frame's real time, and what on-screen controls added.
+    /// </summary>
     public float Axis(string name)
     {
-        if (_blocked)
+        if (_blocked || LookPaused)
         {
             return 0;
         }
 
+        var pointer = _current.PointerIsTouch ? Vector2.Zero : _current.PointerDelta * MouseAxisScale;
         return name switch
         {
-            CameraXAxis => _current.PointerDelta.X * MouseAxisScale + KeyAxis(Key.Right, Key.Left),
-            CameraYAxis => -_current.PointerDelta.Y * MouseAxisScale + KeyAxis(Key.Up, Key.Down),
+            CameraXAxis => pointer.X + KeyAxis(Key.Right, Key.Left) + _addedLook.X,
+            CameraYAxis => -pointer.Y + KeyAxis(Key.Up, Key.Down) + _addedLook.Y,
             _ => 0,
         };
     }
+
+    /// <summary>
+    /// Turns the look axes by this much more this frame (x right, y up), as an on-screen look area
+    /// does while dragged. Add it before the readers update: the interface's events come first.
+    /// </summary>
+    public void AddLook(Vector2 axes) => _addedLook += axes;
 
     public void ConsumePointer() => PointerConsumed = true;
 
@@ -98,6 +118,7 @@ public sealed class InputState
 
         PointerConsumed = false;
         _blocked = false;
+        _addedLook = Vector2.Zero;
     }
 
     private float KeyAxis(Key positive, Key negative) =>

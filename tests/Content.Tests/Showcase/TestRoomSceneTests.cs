@@ -99,13 +99,17 @@ public class TestRoomSceneTests
     {
         var (host, _) = Load();
         Assert.True(host.World.Input.CursorLocked);
-        host.Tap(Key.Tab);
+        host.Hold(Key.Tab);
+        host.Frame();
         Assert.False(host.World.Input.CursorLocked);
 
         host.Click(new Vector2(1150, 44));
+        host.Release(Key.Tab);
+        host.Frame();
 
         var effects = AudioManager.Instance!.effectsAudioSource;
         Assert.Same(SoundLibrary.Shared[SoundNames.PickUpItem], effects.Clip);
         Assert.True(effects.IsPlaying);
+        Assert.True(host.World.Input.CursorLocked);
     }
 }

@@ -1,0 +1,59 @@
+using System.Numerics;
+using NightSeal.Content.Building;
+using NightSeal.Content.Text;
+using NightSeal.Engine.Rendering;
+using NightSeal.Engine.Scene;
+using NightSeal.Engine.UI;
+
+namespace NightSeal.Content.Gameplay;
+
+/// <summary>
+/// A line with the controls of the mode in play, shown the first time a gameplay scene starts in a
+/// run and faded out after a few seconds of play. A retry reloads the scene; the player has read it
+/// by then, so a kept marker object remembers that it was shown.
+/// </summary>
+public sealed class ControlsHint : Component
+{
+    public const string ShownMarker = "ControlsHintShown";
+    public const string KeyboardKey = "ControlsHintKeyboard";
+    public const string TouchKey = "ControlsHintTouch";
+
+    public CanvasGroup group = null!;
+    public float holdSeconds = 5f;
+    public float fadeSeconds = 1.5f;
+
+    /// <summary>The hint at the top of the screen, under the clock, in the device's language and mode.</summary>
+    public static ControlsHint Build(World world, SceneObject parent)
+    {
+        var key = world.Device.TouchControls ? TouchKey : KeyboardKey;
+        var label = UiParts.Label(world, parent, "ControlsHint", RectTransform.Pinned(Anchors.Top, new Vector2(0, 84), new Vector2(1160, 56)), TextTable.Get(world, key), 20, new Color(0.95f, 0.92f, 0.85f));
+        label.Wrap = true;
+        var hint = label.SceneObject;
+        return hint.AddComponent(new ControlsHint { group = hint.AddComponent(new CanvasGroup { BlocksRaycasts = false, Interactable = false }) });
+    }
+
+    protected override void Start()
+    {
+        if (World.FindObject(ShownMarker, includeInactive: true) is not null)
+        {
+            SceneObject.SetActive(false);
+            return;
+        }
+
+        World.CreateObject(ShownMarker).KeepAcrossLoads();
+        StartSequence(HoldThenFade());
+    }
+
+    private IEnumerable<Wait> HoldThenFade()
+    {
+        group.Alpha = 1;
+        yield return Wait.Seconds(holdSeconds);
+        for (var elapsed = 0f; elapsed < fadeSeconds; elapsed += World.Time.DeltaTime)
+        {
+            group.Alpha = 1 - (elapsed / fadeSeconds);
+            yield return Wait.NextFrame;
+        }
+
+        SceneObject.SetActive(false);
+    }
+}

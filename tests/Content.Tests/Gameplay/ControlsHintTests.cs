@@ -1,0 +1,73 @@
+using NightSeal.Content.Gameplay;
+using NightSeal.Content.Showcase;
+using NightSeal.Content.Text;
+using NightSeal.Engine.Device;
+using NightSeal.Engine.Hosting;
+using NightSeal.Engine.UI;
+
+namespace NightSeal.Content.Tests.Gameplay;
+
+public class ControlsHintTests
+{
+    [Theory]
+    [InlineData(SystemLanguage.English, false)]
+    [InlineData(SystemLanguage.English, true)]
+    [InlineData(SystemLanguage.Portuguese, false)]
+    [InlineData(SystemLanguage.Portuguese, true)]
+    public void The_hint_shows_the_controls_of_the_mode_in_play_in_the_device_language(SystemLanguage language, bool touch)
+    {
+        var (_, hint) = Start(language, touch);
+
+        var text = hint.SceneObject.GetComponent<TextLabel>()!.Text;
+        var other = language == SystemLanguage.Portuguese ? SystemLanguage.English : SystemLanguage.Portuguese;
+        Assert.Equal(TextTable.Get(language, touch ? ControlsHint.TouchKey : ControlsHint.KeyboardKey), text);
+        Assert.NotEqual(TextTable.Get(language, touch ? ControlsHint.KeyboardKey : ControlsHint.TouchKey), text);
+        Assert.NotEqual(TextTable.Get(other, touch ? ControlsHint.TouchKey : ControlsHint.KeyboardKey), text);
+        Assert.True(hint.SceneObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void It_holds_for_a_few_seconds_then_fades_out_and_goes()
+    {
+        var (host, hint) = Start(SystemLanguage.English, touch: false);
+
+        host.RunFor(hint.holdSeconds - 0.1f);
+        Assert.Equal(1f, hint.group.Alpha);
+        host.RunFor(0.1f + (hint.fadeSeconds / 2));
+        Assert.InRange(hint.group.Alpha, 0.3f, 0.7f);
+        host.RunFor(hint.fadeSeconds);
+
+        Assert.False(hint.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_paused_game_keeps_it_on_screen()
+    {
+        var (host, hint) = Start(SystemLanguage.English, touch: false);
+
+        host.World.Time.TimeScale = 0;
+        host.RunFor(hint.holdSeconds + hint.fadeSeconds + 1);
+
+        Assert.Equal((true, 1f), (hint.SceneObject.ActiveSelf, hint.group.Alpha));
+    }
+
+    [Fact]
+    public void It_shows_only_the_first_time_a_scene_starts_in_a_run()
+    {
+        var (host, _) = Start(SystemLanguage.English, touch: false);
+
+        host.LoadScene(TestRoomScene.BuildIndex); // a retry reloads the scene
+        host.Frame();
+
+        Assert.False(host.World.FindComponent<ControlsHint>(includeInactive: true)!.SceneObject.ActiveSelf);
+    }
+
+    private static (HeadlessHost Host, ControlsHint Hint) Start(SystemLanguage language, bool touch)
+    {
+        var world = GameWorld.Create(seed: 5, device: new DeviceInfo { Language = language, TouchControls = touch });
+        var host = new HeadlessHost(world);
+        GameWorld.Start(world, TestRoomScene.BuildIndex);
+        host.Frame();
+        return (host, world.FindComponent<ControlsHint>()!);
+    }
+}
