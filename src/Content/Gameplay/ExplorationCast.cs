@@ -2,6 +2,7 @@ using System.Numerics;
 using NightSeal.Content.Building;
 using NightSeal.Content.Text;
 using NightSeal.Engine.Character;
+using NightSeal.Engine.Input;
 using NightSeal.Engine.Physics;
 using NightSeal.Engine.Rendering;
 using NightSeal.Engine.Scene;
@@ -16,14 +17,15 @@ namespace NightSeal.Content.Gameplay;
 /// <summary>
 /// What the player does in a scene beyond running away, wired onto a gameplay cast: the interaction
 /// scanner and its button, hiding, letters, the inventory with its slots and message line, incense,
-/// the stage progression, and the choice of controls. The house and the items room both build it here.
+/// the stage progression, and the controls (the on-screen stick and look area for touch play, Tab
+/// held for the cursor, the first-time hint). The house and the items room both build it here.
 /// </summary>
 public sealed class ExplorationCast
 {
     /// <summary>Above the player's camera, so the hiding place's view is the one drawn while the player hides.</summary>
     private const float HideCameraDepth = 20;
 
-    public ExplorationCast(GameplayCast cast, InteractionScreens ui, SceneObject playerCamera, SceneObject mobileControls, bool touchControls)
+    public ExplorationCast(GameplayCast cast, InteractionScreens ui, SceneObject playerCamera)
     {
         Cast = cast;
         Ui = ui;
@@ -31,6 +33,9 @@ public sealed class ExplorationCast
         var managers = cast.Managers;
         var camera = playerCamera.GetComponent<Camera>() ?? throw new ArgumentException("The player's camera object has no camera.", nameof(playerCamera));
         var controller = cast.Player.GetComponent<ThirdPersonController>() ?? throw new InvalidOperationException("Add the player's controls before exploring.");
+        var mobileControls = MobileControls.Build(world, cast.Screens.Canvas, controller);
+        cast.Player.AddComponent(new CursorRelease());
+        ControlsHint.Build(world, cast.Screens.Gameplay);
 
         // Before the slots and the scanner, so it has published itself when they start.
         Inventory = managers.AddComponent(new Inventory
@@ -91,7 +96,7 @@ public sealed class ExplorationCast
         managers.AddComponent(new InteractKey { interaction = Scanner });
         managers.AddComponent(new InventoryKeys { inventory = Inventory });
         managers.AddComponent(new PcMode());
-        Controls = managers.AddComponent(new ControllerSwitcher { isMobileControlActivated = touchControls, mobileControls = mobileControls });
+        Controls = managers.AddComponent(new ControllerSwitcher { isMobileControlActivated = world.Device.TouchControls, mobileControls = mobileControls });
     }
 
     public GameplayCast Cast { get; }

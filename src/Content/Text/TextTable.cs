@@ -11,7 +11,7 @@ public static class TextTable
         ["GameOverTitle"] = ("YOU WERE CAUGHT", "VOCÊ FOI PEGO"),
         ["TryAgain"] = ("TRY AGAIN", "TENTAR DE NOVO"),
         ["IncenseDescription"] = ("Incense. Drag it onto the hunter or the captor to freeze them for eight seconds, or onto the floor to lure the hunter.", "Incenso. Arraste-o até o caçador ou o captor para congelá-los por oito segundos, ou ao chão para atrair o caçador."),
-        ["ItemsRoomHint"] = ("The items room: everything the player handles, in one place", "A sala dos itens: tudo o que o jogador usa, num só lugar"),
+        ["ItemsRoomHint"] = ("Pick up, read, hide, combine, burn incense: lay the six on the seal", "Pegue, leia, esconda-se, combine, queime incenso: ponha os seis no selo"),
         ["ItemsRoom.Letter"] = ("They say the house was quiet before Father brought the seal home. Six things close it: a candle, a coin, a feather, a silver horn, a chalice of the right wine and the doll. Do not let him hear you.", "Dizem que a casa era calma antes de o pai trazer o selo. Seis coisas o fecham: uma vela, uma moeda, uma pena, um chifre de prata, um cálice do vinho certo e a boneca. Não deixe que ele te ouça."),
         ["ItemsRoom.Key"] = ("A small brass key.", "Uma pequena chave de latão."),
         ["ItemsRoom.Matches"] = ("A box of matches, still dry.", "Uma caixa de fósforos, ainda seca."),

@@ -35,9 +35,7 @@ public static class ItemsRoomScene
         cast.AddWatcher(ItemsRoomTuning.Watcher).SceneObject.SetActive(false);
         cast.AddEnemiesController();
 
-        var mobileControls = world.CreateObject("MobileControls", screens.Canvas);
-        mobileControls.AddComponent(Engine.UI.RectTransform.Stretched());
-        var exploration = new ExplorationCast(cast, new InteractionScreens(world, screens), camera, mobileControls, touchControls: false);
+        var exploration = new ExplorationCast(cast, new InteractionScreens(world, screens), camera);
         exploration.AddIncenseEffects();
         exploration.AddStageProgression(room.Possession);
         var things = ItemsRoomThings.Build(world, room.Root);
