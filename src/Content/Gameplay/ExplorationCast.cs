@@ -33,8 +33,19 @@ public sealed class ExplorationCast
         var managers = cast.Managers;
         var camera = playerCamera.GetComponent<Camera>() ?? throw new ArgumentException("The player's camera object has no camera.", nameof(playerCamera));
         var controller = cast.Player.GetComponent<ThirdPersonController>() ?? throw new InvalidOperationException("Add the player's controls before exploring.");
-        var mobileControls = MobileControls.Build(world, cast.Screens.Canvas, controller);
-        cast.Player.AddComponent(new CursorRelease());
+        // The touch controls sit in a layer that letters, captures and game overs put away with the rest of
+        // the interface; inside it they show for touch play only, so bringing the layer back never shows
+        // them on a desktop.
+        var touchLayer = world.CreateObject("TouchLayer", cast.Screens.Canvas);
+        touchLayer.AddComponent(Engine.UI.RectTransform.Stretched());
+        var mobileControls = MobileControls.Build(world, touchLayer, controller);
+        cast.GameOver.menusToDeactivate.Add(touchLayer);
+        if (cast.Capture is { } capture)
+        {
+            capture.gameplayUI = [.. capture.gameplayUI, touchLayer];
+        }
+        // On the managers, not the player: a hidden player's object is off, and the come-out button still needs the cursor.
+        managers.AddComponent(new CursorRelease());
         ControlsHint.Build(world, cast.Screens.Gameplay);
 
         // Before the slots and the scanner, so it has published itself when they start.
@@ -66,7 +77,7 @@ public sealed class ExplorationCast
         {
             letterUI = ui.LetterScreen,
             gameplayUI = cast.Screens.Gameplay,
-            gameplayUI2 = mobileControls,
+            gameplayUI2 = touchLayer,
             letterContent = ui.LetterText,
         });
         ui.CloseLetterButton.Clicked.AddListener(Letters.CloseLetter);
@@ -122,7 +133,8 @@ public sealed class ExplorationCast
     {
         var stick = IncenseBody(world, "Incense");
         stick.Tag = Tags.Incense;
-        stick.AddComponent(new SphereCollider { Radius = 0.25f, Center = new Vector3(0, 0.15f, 0) });
+        // Reaching up past the stick, so an enemy walking by touches it where it stands on the floor.
+        stick.AddComponent(new BoxCollider { Size = new Vector3(0.3f, 1f, 0.3f), Center = new Vector3(0, 0.5f, 0) });
         return stick;
     }
 

@@ -29,6 +29,9 @@ public sealed class InteractionScreens
     public InteractionScreens(World world, GameplayScreens screens)
     {
         var gameplay = screens.Gameplay;
+        // Where the interaction ray points: the middle of the view.
+        var reticle = UiParts.Panel(world, gameplay, "Reticle", UiParts.Centered(new Vector2(10, 10)), Ink.WithAlpha(0.7f), Sprites.Disc("Reticle", Color.White, 16));
+        reticle.GetComponent<Image>()!.RaycastTarget = false;
         BuildInteractButton(world, gameplay);
         BuildInventory(world, gameplay);
         BuildIncenseIcon(world, gameplay);
@@ -82,7 +85,7 @@ public sealed class InteractionScreens
 
     private void BuildInteractButton(World world, SceneObject gameplay)
     {
-        var button = UiParts.Panel(world, gameplay, "InteractButton", RectTransform.Pinned(Anchors.BottomRight, new Vector2(-90, -(AboveBanner + 70)), new Vector2(120, 120)), Ink, DefaultSprite);
+        var button = UiParts.Panel(world, gameplay, "InteractButton", RectTransform.Pinned(Anchors.BottomRight, new Vector2(-40, -(AboveBanner + 10)), new Vector2(120, 120)), Ink, DefaultSprite);
         InteractImage = button.GetComponent<Image>()!;
         InteractButton = button.AddComponent(new Button());
         button.SetActive(false);
@@ -92,7 +95,7 @@ public sealed class InteractionScreens
     {
         var width = (SlotCount * SlotSize) + ((SlotCount - 1) * SlotSpacing);
         var row = world.CreateObject("InventoryRow", gameplay);
-        row.AddComponent(RectTransform.Pinned(Anchors.BottomLeft, new Vector2(20 + (width / 2), -(AboveBanner + (SlotSize / 2))), new Vector2(width, SlotSize)));
+        row.AddComponent(RectTransform.Pinned(Anchors.BottomLeft, new Vector2(20, -AboveBanner), new Vector2(width, SlotSize)));
         InventoryRow = row.AddComponent(new HorizontalLayoutGroup { Spacing = SlotSpacing });
         Slots = Enumerable.Range(0, SlotCount).Select(i =>
         {
@@ -101,14 +104,15 @@ public sealed class InteractionScreens
             return slot;
         }).ToArray();
 
-        MessageLine = UiParts.Label(world, gameplay, "MessageLine", RectTransform.Pinned(Anchors.Bottom, new Vector2(0, -(AboveBanner + SlotSize + 40)), new Vector2(900, 64)), string.Empty, 26, Ink);
+        MessageLine = UiParts.Label(world, gameplay, "MessageLine", RectTransform.Pinned(Anchors.Bottom, new Vector2(0, -(AboveBanner + SlotSize + 20)), new Vector2(640, 64)), string.Empty, 26, Ink);
         MessageLine.Wrap = true;
     }
 
     private void BuildIncenseIcon(World world, SceneObject gameplay)
     {
         var holder = world.CreateObject("IncenseHolder", gameplay);
-        holder.AddComponent(RectTransform.Pinned(Anchors.BottomRight, new Vector2(-90, -(AboveBanner + 210)), new Vector2(96, 96)));
+        // Pivoted at its middle: the icon goes back to the holder's pivot (give or take a unit) after every drag.
+        holder.AddComponent(new RectTransform { Anchor = Anchors.BottomRight, Pivot = Anchors.Center, AnchoredPosition = new Vector2(-100, -(AboveBanner + 198)), SizeDelta = new Vector2(96, 96) });
         IncenseIcon = UiParts.Panel(world, holder, "IncenseIcon", RectTransform.Pinned(Anchors.Center, Vector2.Zero, new Vector2(96, 96)), Color.White, IncenseSprite);
         IncenseIcon.AddComponent(new Button());
         IncenseCount = UiParts.Label(world, holder, "IncenseCount", RectTransform.Pinned(Anchors.BottomRight, new Vector2(-4, -4), new Vector2(40, 34)), "1", 26, Ink);
@@ -122,6 +126,9 @@ public sealed class InteractionScreens
         CurtainView.GetComponent<Image>()!.RaycastTarget = false;
         WardrobeView = UiParts.Panel(world, HideScreen, "WardrobeView", RectTransform.Stretched(), Color.White, WardrobeSlats());
         WardrobeView.GetComponent<Image>()!.RaycastTarget = false;
+        // Hiding shows the one that fits the place.
+        CurtainView.SetActive(false);
+        WardrobeView.SetActive(false);
         ComeOutButton = UiParts.Button(world, HideScreen, "ComeOut", RectTransform.Pinned(Anchors.BottomRight, new Vector2(-170, -(AboveBanner + 50)), new Vector2(280, 76)), TextTable.Get(world, "ComeOut"), new Color(0.3f, 0.2f, 0.12f, 0.9f));
         HideScreen.SetActive(false);
     }
@@ -131,12 +138,12 @@ public sealed class InteractionScreens
         LetterScreen = world.CreateObject("LetterUI", canvas);
         LetterScreen.AddComponent(RectTransform.Stretched());
         UiParts.Panel(world, LetterScreen, "Shade", RectTransform.Stretched(), new Color(0, 0, 0, 0.7f));
-        var paper = UiParts.Panel(world, LetterScreen, "Paper", UiParts.Centered(new Vector2(760, 520), new Vector2(0, -30)), new Color(0.86f, 0.8f, 0.66f));
+        var paper = UiParts.Panel(world, LetterScreen, "Paper", UiParts.Centered(new Vector2(760, 460), new Vector2(0, -55)), new Color(0.86f, 0.8f, 0.66f));
         LetterText = UiParts.Label(world, paper, "LetterText", RectTransform.Stretched(36), string.Empty, 26, new Color(0.18f, 0.12f, 0.08f));
         LetterText.Wrap = true;
         LetterText.HorizontalAlignment = HorizontalAlignment.Left;
         LetterText.VerticalAlignment = VerticalAlignment.Top;
-        CloseLetterButton = UiParts.Button(world, LetterScreen, "CloseLetter", UiParts.Centered(new Vector2(260, 64), new Vector2(0, 270)), TextTable.Get(world, "CloseLetter"), Wood, 26);
+        CloseLetterButton = UiParts.Button(world, LetterScreen, "CloseLetter", UiParts.Centered(new Vector2(260, 64), new Vector2(0, 215)), TextTable.Get(world, "CloseLetter"), Wood, 26);
         LetterScreen.SetActive(false);
     }
 

@@ -165,11 +165,10 @@ public sealed class IncenseManager : Component, IDragHandler, IDeclaresSceneNeed
         GameStatus.Instance!.IncenseUsed();
     }
 
-    /// <summary>Places one incense under the pointer, one unit in front of the camera; the hunter comes to look a second later.</summary>
+    /// <summary>Places one incense on the floor under the pointer, a unit in front of the camera; the hunter comes to look a second later.</summary>
     public void SpawnIncense()
     {
-        var pointer = World.Input.PointerPosition;
-        var place = mainCamera.ScreenToWorldPoint(new Vector3(pointer, 1));
+        var place = DropPoint.UnderPointer(World, mainCamera);
         World.Instantiate(incensePrefab, place, Quaternion.Identity);
         quantityAvailable--;
         ManageQuantity();

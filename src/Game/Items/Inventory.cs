@@ -91,13 +91,12 @@ public sealed class Inventory : Component, IDeclaresSceneNeeds, IChecksSceneData
         collectedItem.isRitualItem = false;
     }
 
-    /// <summary>Empties the slot and drops its object one unit in front of the camera, under the pointer.</summary>
+    /// <summary>Empties the slot and drops its object a unit in front of the camera under the pointer, onto what lies below.</summary>
     public void RemoveItem(InventoryItem itemToBeRemoved)
     {
         var dropped = itemToBeRemoved.itemPrefab;
         itemToBeRemoved.Clear(emptySlot);
-        var pointer = World.Input.PointerPosition;
-        var dropPoint = mainCamera.ScreenToWorldPoint(new Vector3(pointer, 1));
+        var dropPoint = DropPoint.UnderPointer(World, mainCamera);
         // A discarded slot has no object left to drop; it still sounds like a drop.
         if (dropped is not null)
         {

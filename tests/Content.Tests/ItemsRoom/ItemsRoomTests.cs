@@ -100,7 +100,10 @@ public class ItemsRoomTests
 
         Assert.Equal(string.Empty, _run.Room.Exploration.Inventory.inventoryItems[0].name);
         Assert.True(feather.SceneObject.ActiveSelf);
-        Assert.InRange(Vector3.Distance(feather.Transform.Position, _run.Camera.Transform.Position), 0.5f, 1.5f);
+        // A unit in front of the camera, fallen onto what lies below it: the floor or the seal's stone.
+        var ahead = _run.Camera.ScreenToWorldPoint(new Vector3(_run.World.Device.ScreenWidth / 2f, _run.World.Device.ScreenHeight / 2f, 1));
+        Assert.Equal(ahead.X, feather.Transform.Position.X, 3);
+        Assert.InRange(feather.Transform.Position.Y, 0f, 0.1f);
         Assert.Equal(Bume.states.ALERT, _run.Cast.Hunter!.currentState);
     }
 

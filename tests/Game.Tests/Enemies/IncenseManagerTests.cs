@@ -138,13 +138,13 @@ public class IncenseManagerTests
 
         _rig.DragAndRelease(pointer);
 
-        var place = _rig.Items.Camera.ScreenToWorldPoint(new Vector3(pointer, 1));
+        var place = _rig.Items.Camera.ScreenToWorldPoint(new Vector3(pointer, 1)) with { Y = 0 };
         var incense = Assert.Single(_rig.PlacedIncenses);
-        Assert.Equal(place, incense.Transform.Position);
+        Assert.InRange(Vector3.Distance(place, incense.Transform.Position), 0, 1e-4f);
         Assert.Equal("DropItem", _rig.Items.EffectPlaying);
         Assert.Equal(0, Manager.quantityAvailable);
         Assert.Equal(0, UsesCounted);
-        Assert.Equal(place, _rig.Items.NoiseHeard());
+        Assert.InRange(Vector3.Distance(place, _rig.Items.NoiseHeard()!.Value), 0, 1e-4f);
     }
 
     [Fact]
@@ -184,7 +184,8 @@ public class IncenseManagerTests
 
         _rig.Enemies.Gameplay.SetActive(false);
 
-        Assert.Equal(_rig.Items.Camera.ScreenToWorldPoint(new Vector3(pointer, 1)), _rig.Items.NoiseHeard());
+        var onTheFloor = _rig.Items.Camera.ScreenToWorldPoint(new Vector3(pointer, 1)) with { Y = 0 };
+        Assert.InRange(Vector3.Distance(onTheFloor, _rig.Items.NoiseHeard()!.Value), 0, 1e-4f);
     }
 
     [Fact]

@@ -98,7 +98,8 @@ internal sealed class IncenseRig
     {
         var incense = world.CreateObject("Incense");
         incense.Tag = Tags.Incense;
-        incense.AddComponent(new BoxCollider { Size = new Vector3(0.3f) });
+        // As tall as the real stick's reach, so an enemy walking by touches it on the floor.
+        incense.AddComponent(new BoxCollider { Size = new Vector3(0.3f, 1f, 0.3f), Center = new Vector3(0, 0.5f, 0) });
         return incense;
     }
 

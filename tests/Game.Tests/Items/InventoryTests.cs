@@ -108,7 +108,7 @@ public class InventoryTests
     }
 
     [Fact]
-    public void A_dropped_item_lands_one_unit_in_front_of_the_camera_under_the_pointer()
+    public void A_dropped_item_falls_to_the_floor_below_the_point_one_unit_in_front_of_the_camera_under_the_pointer()
     {
         _rig.Camera.Transform.EulerAngles = new Vector3(20, 90, 0);
         var candle = _rig.AddItem("Vela");
@@ -120,10 +120,8 @@ public class InventoryTests
 
         _rig.Inventory.RemoveItem(_rig.Slots[0]);
 
-        var onScreen = _rig.Camera.WorldToScreenPoint(candle.Transform.Position);
-        Assert.Equal(pointer.X, onScreen.X, 0.01f);
-        Assert.Equal(pointer.Y, onScreen.Y, 0.01f);
-        Assert.Equal(1f, onScreen.Z, 1e-4f);
+        var inFront = _rig.Camera.ScreenToWorldPoint(new Vector3(pointer, 1));
+        Assert.Equal(inFront with { Y = 0 }, candle.Transform.Position);
         Assert.True(candle.SceneObject.ActiveSelf);
         var slot = _rig.Slots[0];
         Assert.Equal((string.Empty, string.Empty, null), (slot.name, slot.description, slot.itemPrefab));

@@ -159,7 +159,8 @@ public class SlotDragTests
 
         _rig.DragAndRelease(Slot, door);
 
-        var dropPoint = _rig.Camera.ScreenToWorldPoint(new Vector3(door, 1));
+        // Dropped a unit in front of the camera, it falls to the floor.
+        var dropPoint = _rig.Camera.ScreenToWorldPoint(new Vector3(door, 1)) with { Y = 0 };
         Assert.Equal(heard ? dropPoint : null, _rig.NoiseHeard());
     }
 

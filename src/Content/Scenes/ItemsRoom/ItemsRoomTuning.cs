@@ -8,11 +8,15 @@ internal static class ItemsRoomTuning
 {
     public static readonly PlayerTuning Player = new(new Vector3(-6, 0, -8.5f), Facing: 180);
 
-    /// <summary>The hunter starts in the far corner and walks the room's edge.</summary>
+    /// <summary>
+    /// The hunter keeps to the far end of the room and sees less far than in the house, so there is
+    /// time to try things before it comes; a noise or a careless walk south still brings it.
+    /// </summary>
     public static readonly HunterTuning Hunter = new()
     {
         Start = new Vector3(-2, 0, -16),
-        Patrol = [new(-2, 0, -16), new(-10, 0, -16), new(-10, 0, -9), new(-1.5f, 0, -9)],
+        Patrol = [new(-2, 0, -16), new(-10, 0, -16), new(-10, 0, -14.5f), new(-2, 0, -14.5f)],
+        Vision = new VisionTuning(6f, 90f),
     };
 
     public static readonly CaptorTuning Captor = new()

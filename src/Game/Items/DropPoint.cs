@@ -1,0 +1,25 @@
+using System.Numerics;
+using NightSeal.Engine.Physics;
+using NightSeal.Engine.Rendering;
+using NightSeal.Engine.Scene;
+
+namespace NightSeal.Game.Items;
+
+/// <summary>
+/// Where a thing let go in front of the camera comes to rest: one unit ahead under the pointer, then
+/// down onto whatever lies below (the floor, a table), so it never hangs in the air.
+/// </summary>
+public static class DropPoint
+{
+    private const float FallLimit = 10f;
+
+    public static Vector3 UnderPointer(World world, Camera camera)
+    {
+        var pointer = world.Input.PointerPosition;
+        var inFront = camera.ScreenToWorldPoint(new Vector3(pointer, 1));
+        var physics = world.FindSystem<PhysicsWorld>();
+        return physics is not null && physics.Raycast(inFront, -Vector3.UnitY, FallLimit, LayerMask.AllButIgnoreRaycast, out var ground, includeTriggers: false)
+            ? ground.Point
+            : inFront;
+    }
+}
