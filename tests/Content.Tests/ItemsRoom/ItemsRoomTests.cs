@@ -100,10 +100,11 @@ public class ItemsRoomTests
 
         Assert.Equal(string.Empty, _run.Room.Exploration.Inventory.inventoryItems[0].name);
         Assert.True(feather.SceneObject.ActiveSelf);
-        // A unit in front of the camera, fallen onto what lies below it: the floor or the seal's stone.
-        var ahead = _run.Camera.ScreenToWorldPoint(new Vector3(_run.World.Device.ScreenWidth / 2f, _run.World.Device.ScreenHeight / 2f, 1));
-        Assert.Equal(ahead.X, feather.Transform.Position.X, 3);
+        // A unit in front of the player's eyes, fallen onto what lies below: the floor or the seal's stone.
+        var eyes = _run.Camera.Transform.Parent!.Position;
+        Assert.InRange(Vector2.Distance(new Vector2(feather.Transform.Position.X, feather.Transform.Position.Z), new Vector2(eyes.X, eyes.Z)), 0.3f, 1.05f);
         Assert.InRange(feather.Transform.Position.Y, 0f, 0.1f);
+        Assert.True(Vector3.Dot(feather.Transform.Position - eyes, _run.Camera.Transform.Forward) > 0, "the feather lies in front of the player");
         Assert.Equal(Bume.states.ALERT, _run.Cast.Hunter!.currentState);
     }
 
