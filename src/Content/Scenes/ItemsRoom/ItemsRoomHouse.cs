@@ -22,9 +22,9 @@ public static class ItemsRoomHouse
     private const float Wall = 0.2f;
 
     /// <summary>The room's root and its possession, which the stages drive.</summary>
-    public sealed record Parts(SceneObject Root, PossessedHouseTransformation Possession);
+    public sealed record Shell(SceneObject Root, PossessedHouseTransformation Possession);
 
-    public static Parts Build(World world)
+    public static Shell Build(World world)
     {
         var root = world.CreateObject("ItemsRoom");
         var (wallpaper, plaster, floor, wood) = HouseMaterials.Create();
@@ -58,7 +58,7 @@ public static class ItemsRoomHouse
             wallsMaterial2 = renderers[3..5],
             wallsMaterial3 = renderers[5..],
         });
-        return new Parts(root, possession);
+        return new Shell(root, possession);
     }
 
     private static void BuildLights(World world, SceneObject root)

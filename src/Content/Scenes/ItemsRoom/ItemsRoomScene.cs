@@ -45,4 +45,4 @@ public static class ItemsRoomScene
 }
 
 /// <summary>What a test or a tool reaches in a built items room.</summary>
-public sealed record ItemsRoom(GameplayCast Cast, ExplorationCast Exploration, ItemsRoomHouse.Parts House, ItemsRoomThings Things);
+public sealed record ItemsRoom(GameplayCast Cast, ExplorationCast Exploration, ItemsRoomHouse.Shell House, ItemsRoomThings Things);
