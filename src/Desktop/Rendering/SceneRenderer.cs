@@ -33,6 +33,7 @@ internal sealed unsafe class SceneRenderer : IHostLayer
     private readonly List<MeshRenderer> _statics = new();
     private readonly List<MeshRenderer> _dynamics = new();
     private readonly List<(MeshRenderer Renderer, float Distance)> _transparent = new();
+    private readonly List<Outline> _outlines = new();
     private RlMaterial _material;
     private int _drawCalls;
     private int _culled;
@@ -161,7 +162,8 @@ internal sealed unsafe class SceneRenderer : IHostLayer
     /// coloured: only the rim that sticks out behind the object shows.</summary>
     private void DrawOutlines(World world)
     {
-        var outlines = world.FindComponents<Outline>();
+        var outlines = _outlines;
+        world.FindComponents(outlines);
         if (outlines.Count == 0)
         {
             return;
@@ -170,7 +172,8 @@ internal sealed unsafe class SceneRenderer : IHostLayer
         Rlgl.SetCullFace(CullFront);
         foreach (var outline in outlines)
         {
-            if (!outline.Enabled)
+            // A see-through colour is how the game puts an outline out (the incense's target let go): no shell to draw.
+            if (!outline.Enabled || outline.OutlineColor.A <= 0.01f)
             {
                 continue;
             }

@@ -57,6 +57,34 @@ public sealed class SceneRendererWindowTests(TestWindow window)
         });
     }
 
+    [SkippableTheory]
+    [InlineData("green", false)]
+    [InlineData("clear", false)]
+    [InlineData("green", true)]
+    public void An_outline_rims_its_object_in_its_colour_a_clear_one_shows_nothing_and_a_wall_in_front_hides_it(string colour, bool behindAWall)
+    {
+        window.Run(() =>
+        {
+            using var renderer = new SceneRenderer();
+            var world = new World();
+            var camera = world.CreateObject("Camera", new Vector3(0, 0, -4));
+            camera.AddComponent(new EngineCamera { BackgroundColor = EngineColor.Black });
+            var box = world.CreateObject("Box");
+            box.AddComponent(new MeshRenderer(MeshShape.Box, new Material("Dark", EngineColor.Black) { Emissive = true }, new Vector3(1f)));
+            box.AddComponent(new Outline { OutlineColor = colour == "green" ? EngineColor.Green : EngineColor.Clear, Width = 0.1f });
+            if (behindAWall)
+            {
+                world.CreateObject("Wall", new Vector3(0, 0, -2)).AddComponent(new MeshRenderer(MeshShape.Box, new Material("Wall", EngineColor.Black) { Emissive = true }, new Vector3(4f, 4f, 0.1f)));
+            }
+
+            var picture = Render(world, renderer, frames: 1);
+
+            // Just outside the box's right edge, where only the rim can be.
+            var rim = picture.Pixels.Count(c => c.G > 150 && c.R < 80);
+            Assert.Equal(colour == "green" && !behindAWall, rim > 50);
+        });
+    }
+
     /// <summary>A camera looking along +z between a red block on its right and a green block on its left.</summary>
     private static void BuildSidesScene(World world)
     {
