@@ -3,6 +3,7 @@ using NightSeal.Content.Audio;
 using NightSeal.Content.Scenes;
 using NightSeal.Content.Scenes.Arena;
 using NightSeal.Content.Scenes.ItemsRoom;
+using NightSeal.Content.Scenes.Status;
 using NightSeal.Content.Showcase;
 using NightSeal.Engine.Scene;
 using NightSeal.Game.State;
@@ -21,7 +22,7 @@ public static class SceneCatalogs
         })
         .Register(GlobalValues.GAME, "Game", GameSceneStub.Build)
         .Register(GlobalValues.GOOD_ENDING, "GoodEnding", world => EndingSceneStub.Build(world, "Placeholder.GoodEnding"))
-        .Register(GlobalValues.STATUS_SCREEN, "Status", world => PlaceholderScene.Build(world, "Placeholder.Status"))
+        .Register(StatusScene.BuildIndex, StatusScene.Name, StatusScene.Build)
         .Register(GlobalValues.BAD_ENDING, "BadEnding", world => EndingSceneStub.Build(world, "Placeholder.BadEnding"))
         .Register(RenderShowcaseScene.BuildIndex, RenderShowcaseScene.Name, RenderShowcaseScene.Build)
         .Register(TestRoomScene.BuildIndex, TestRoomScene.Name, TestRoomScene.Build)

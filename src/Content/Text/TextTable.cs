@@ -83,6 +83,16 @@ public static class TextTable
         // The controls of the mode in play, shown once as a gameplay scene starts.
         ["ControlsHintKeyboard"] = ("WASD walk · mouse look · E interact · click pick up · hold Tab for the cursor · 1–4 slot · G drop", "WASD andar · mouse olhar · E interagir · clique pegar · segure Tab para o cursor · 1–4 item · G largar"),
         ["ControlsHintTouch"] = ("Left stick walk · drag right to look · tap the buttons", "Analógico esquerdo andar · arraste à direita olhar · toque nos botões"),
+
+        // The status screen's captions and its reset control; the values come from the game status.
+        ["Status.Title"] = ("STATISTICS", "ESTATÍSTICAS"),
+        ["Status.Difficulty"] = ("DIFFICULTY", "DIFICULDADE"),
+        ["Status.TimeToBeat"] = ("TIME TO BEAT", "TEMPO FINAL"),
+        ["Status.Deaths"] = ("LIVES LOST", "VIDAS PERDIDAS"),
+        ["Status.Hidden"] = ("TIMES HIDDEN", "VEZES ESCONDIDO"),
+        ["Status.Incense"] = ("INCENSE USED", "INCENSOS USADOS"),
+        ["Status.Ending"] = ("ENDING", "FINAL"),
+        ["Status.Reset"] = ("RESET STATISTICS", "ZERAR ESTATÍSTICAS"),
     };
 
     public static string Get(World world, string key) => Get(world.Device.Language, key);
