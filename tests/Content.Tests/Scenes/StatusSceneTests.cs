@@ -64,18 +64,18 @@ public class StatusSceneTests
     {
         var run = new StatusRun(SystemLanguage.Portuguese, width, height);
         var banner = run.World.GetSystem<AdNetwork>().Layout.Banner(BannerSize.Standard, BannerAnchor.Bottom);
-        var parts = new[] { run.World.FindObject("Title")! }
+        var elements = new[] { run.World.FindObject("Title")! }
             .Concat(run.Screen().Select(value => value.SceneObject.Transform.Parent!.SceneObject))
             .Concat([run.World.FindObject(StatusScene.ResetButton)!, run.World.FindObject(StatusScene.MenuButton)!])
-            .Select(part => part.GetComponent<RectTransform>()!.ScreenRect)
+            .Select(element => element.GetComponent<RectTransform>()!.ScreenRect)
             .ToList();
 
-        Assert.All(parts, rect => Assert.True(rect.X >= 0 && rect.Y >= 0 && rect.Max.X <= width && rect.Max.Y <= banner.Top, $"{rect} leaves the window or meets the banner at {banner.Top}"));
-        for (var i = 0; i < parts.Count; i++)
+        Assert.All(elements, rect => Assert.True(rect.X >= 0 && rect.Y >= 0 && rect.Max.X <= width && rect.Max.Y <= banner.Top, $"{rect} leaves the window or meets the banner at {banner.Top}"));
+        for (var i = 0; i < elements.Count; i++)
         {
-            for (var j = i + 1; j < parts.Count; j++)
+            for (var j = i + 1; j < elements.Count; j++)
             {
-                Assert.False(Overlap(parts[i], parts[j]), $"{parts[i]} overlaps {parts[j]}");
+                Assert.False(Overlap(elements[i], elements[j]), $"{elements[i]} overlaps {elements[j]}");
             }
         }
     }
