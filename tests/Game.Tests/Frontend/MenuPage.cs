@@ -1,0 +1,52 @@
+using NightSeal.Engine.Device;
+using NightSeal.Engine.Hosting;
+using NightSeal.Engine.Scene;
+using NightSeal.Engine.UI;
+using NightSeal.Game.Frontend;
+using NightSeal.Game.State;
+
+namespace NightSeal.Game.Tests.Frontend;
+
+/// <summary>
+/// The main menu's new-game page in a world of six empty scenes: the explanation label, the
+/// tutorial toggle (off), and the tutorial and loading screen objects, both inactive. Started.
+/// </summary>
+internal sealed class MenuPage
+{
+    public MenuPage(SystemLanguage language = SystemLanguage.English)
+    {
+        var catalog = new SceneCatalog();
+        for (var index = 0; index < 6; index++)
+        {
+            catalog.Register(index, $"Scene{index}", _ => { });
+        }
+
+        World = EngineWorld.Create(new WorldOptions { Catalog = catalog, Seed = 3, Device = new DeviceInfo { Language = language } });
+        Host = new HeadlessHost(World);
+        Host.LoadScene(GlobalValues.MAIN_MENU);
+        Options = AddPage();
+        Host.Frame();
+    }
+
+    public World World { get; }
+
+    public HeadlessHost Host { get; }
+
+    public NewGameOptions Options { get; }
+
+    /// <summary>A fresh page in the current scene, as the menu builds on every visit; not yet started.</summary>
+    public NewGameOptions AddPage()
+    {
+        var tutorial = World.CreateObject("Tutorial");
+        tutorial.SetActive(false);
+        var loading = World.CreateObject("LoadingScreen");
+        loading.SetActive(false);
+        return World.CreateObject("NewGameOptions").AddComponent(new NewGameOptions
+        {
+            dificultyExplanation = World.CreateObject("Explanation").AddComponent(new TextLabel()),
+            showTutorialToggle = World.CreateObject("ShowTutorial").AddComponent(new Toggle()),
+            tutorial = tutorial,
+            loadingScreen = loading,
+        });
+    }
+}
