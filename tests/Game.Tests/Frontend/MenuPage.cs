@@ -24,7 +24,7 @@ internal sealed class MenuPage
         World = EngineWorld.Create(new WorldOptions { Catalog = catalog, Seed = 3, Device = new DeviceInfo { Language = language } });
         Host = new HeadlessHost(World);
         Host.LoadScene(GlobalValues.MAIN_MENU);
-        Options = AddPage();
+        Options = AddPage(World);
         Host.Frame();
     }
 
@@ -35,16 +35,16 @@ internal sealed class MenuPage
     public NewGameOptions Options { get; }
 
     /// <summary>A fresh page in the current scene, as the menu builds on every visit; not yet started.</summary>
-    public NewGameOptions AddPage()
+    public static NewGameOptions AddPage(World world)
     {
-        var tutorial = World.CreateObject("Tutorial");
+        var tutorial = world.CreateObject("Tutorial");
         tutorial.SetActive(false);
-        var loading = World.CreateObject("LoadingScreen");
+        var loading = world.CreateObject("LoadingScreen");
         loading.SetActive(false);
-        return World.CreateObject("NewGameOptions").AddComponent(new NewGameOptions
+        return world.CreateObject("NewGameOptions").AddComponent(new NewGameOptions
         {
-            dificultyExplanation = World.CreateObject("Explanation").AddComponent(new TextLabel()),
-            showTutorialToggle = World.CreateObject("ShowTutorial").AddComponent(new Toggle()),
+            dificultyExplanation = world.CreateObject("Explanation").AddComponent(new TextLabel()),
+            showTutorialToggle = world.CreateObject("ShowTutorial").AddComponent(new Toggle()),
             tutorial = tutorial,
             loadingScreen = loading,
         });

@@ -119,7 +119,7 @@ public class NewGameOptionsTests
         page.Host.Frame();
         page.Host.LoadScene(GlobalValues.MAIN_MENU);
 
-        var fresh = page.AddPage();
+        var fresh = MenuPage.AddPage(page.World);
         page.Host.Frame(2);
 
         Assert.Same(fresh, NewGameOptions.Instance);
