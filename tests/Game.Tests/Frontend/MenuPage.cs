@@ -13,7 +13,7 @@ namespace NightSeal.Game.Tests.Frontend;
 /// </summary>
 internal sealed class MenuPage
 {
-    public MenuPage(SystemLanguage language = SystemLanguage.English)
+    public MenuPage(SystemLanguage language = SystemLanguage.English, DeviceInfo? device = null)
     {
         var catalog = new SceneCatalog();
         for (var index = 0; index < 6; index++)
@@ -21,7 +21,7 @@ internal sealed class MenuPage
             catalog.Register(index, $"Scene{index}", _ => { });
         }
 
-        World = EngineWorld.Create(new WorldOptions { Catalog = catalog, Seed = 3, Device = new DeviceInfo { Language = language } });
+        World = EngineWorld.Create(new WorldOptions { Catalog = catalog, Seed = 3, Device = device ?? new DeviceInfo { Language = language } });
         Host = new HeadlessHost(World);
         Host.LoadScene(GlobalValues.MAIN_MENU);
         Options = AddPage(World);
