@@ -49,7 +49,6 @@ public static class TextTable
         ["Placeholder.MainMenu"] = ("Main menu", "Menu principal"),
         ["Placeholder.Game"] = ("Game", "Jogo"),
         ["Placeholder.GoodEnding"] = ("Good ending", "Final bom"),
-        ["Placeholder.Status"] = ("Status screen", "Tela de estatísticas"),
         ["Placeholder.BadEnding"] = ("Bad ending", "Final ruim"),
 
         // The test benches.
