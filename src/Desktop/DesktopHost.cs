@@ -33,12 +33,12 @@ internal sealed class DesktopHost : IDisposable
         return RaylibWindow.TryOpen(Width, Height, Title) ? new DesktopHost(world) : null;
     }
 
-    /// <summary>Runs until the window closes or the time runs out; saves the last frame if asked.
+    /// <summary>Runs until the window closes, the game asks to quit or the time runs out; saves the last frame if asked.
     /// False when a screenshot was asked for and could not be written.</summary>
     public bool Run(double? quitAfterSeconds, string? screenshotPath)
     {
         double? started = null;
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && !_world.QuitRequested)
         {
             // The first frame's time is the loading that came before it, not play: it counts as zero.
             var frameTime = started is null ? 0f : Raylib.GetFrameTime();

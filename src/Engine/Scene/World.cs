@@ -173,6 +173,12 @@ public sealed class World
         Sequences.RunAfterRealSeconds(seconds, action);
     }
 
+    /// <summary>Set once the game asked to close; the host ends its loop after the frame and exits normally.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Asks the host to close the game. The frame in progress still finishes; nothing undoes the request.</summary>
+    public void RequestQuit() => QuitRequested = true;
+
     /// <summary>Loads a scene at the end of the current frame.</summary>
     public void LoadScene(int buildIndex) => _loader.Request(buildIndex);
 
