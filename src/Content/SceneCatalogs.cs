@@ -1,8 +1,8 @@
 using NightSeal.Content.Ads;
-using NightSeal.Content.Audio;
 using NightSeal.Content.Scenes;
 using NightSeal.Content.Scenes.Arena;
 using NightSeal.Content.Scenes.ItemsRoom;
+using NightSeal.Content.Scenes.MainMenu;
 using NightSeal.Content.Scenes.Status;
 using NightSeal.Content.Showcase;
 using NightSeal.Engine.Scene;
@@ -15,11 +15,7 @@ public static class SceneCatalogs
 {
     public static SceneCatalog Build() => new SceneCatalog()
         .Register(GlobalValues.INITIAL_CUTSCENE_GAME, "Opening", world => PlaceholderScene.Build(world, "Placeholder.Opening"))
-        .Register(GlobalValues.MAIN_MENU, "MainMenu", world =>
-        {
-            PlaceholderScene.Build(world, "Placeholder.MainMenu");
-            SceneAudio.Create(world);
-        })
+        .Register(MainMenuScene.BuildIndex, MainMenuScene.Name, MainMenuScene.Build)
         .Register(GlobalValues.GAME, "Game", GameSceneStub.Build)
         .Register(GlobalValues.GOOD_ENDING, "GoodEnding", world => EndingSceneStub.Build(world, "Placeholder.GoodEnding"))
         .Register(StatusScene.BuildIndex, StatusScene.Name, StatusScene.Build)

@@ -64,6 +64,24 @@ public static class Icons
         return Over(tip, Over(body, curl));
     });
 
+    /// <summary>A padlock: a shackle over a body with a keyhole, for a tip not yet revealed.</summary>
+    public static Sprite Lock() => Paint("LockIcon", (x, y) =>
+    {
+        var shackle = MathF.Max(MathF.Abs(Circle(x - 0.5f, y - 0.42f, 0.17f)) - 0.04f, y - 0.45f);
+        var legs = MathF.Min(Capsule(x, y, 0.33f, 0.42f, 0.33f, 0.52f, 0.04f), Capsule(x, y, 0.67f, 0.42f, 0.67f, 0.52f, 0.04f));
+        var body = RoundBox(x - 0.5f, y - 0.68f, 0.26f, 0.19f, 0.04f);
+        var keyhole = MathF.Min(Circle(x - 0.5f, y - 0.64f, 0.05f), Capsule(x, y, 0.5f, 0.64f, 0.5f, 0.76f, 0.025f));
+        return Fill(MathF.Min(MathF.Max(body, -keyhole), MathF.Min(shackle, legs)), Ink);
+    });
+
+    /// <summary>A chevron pointing left or right; dim where there is no page further that way.</summary>
+    public static Sprite Arrow(bool pointsRight, bool active) => Paint($"Arrow{(pointsRight ? "Right" : "Left")}{(active ? string.Empty : "Dim")}", (x, y) =>
+    {
+        var across = pointsRight ? x : 1 - x;
+        var chevron = MathF.Min(Capsule(across, y, 0.36f, 0.2f, 0.66f, 0.5f, 0.07f), Capsule(across, y, 0.66f, 0.5f, 0.36f, 0.8f, 0.07f));
+        return Fill(chevron, active ? Ink : Ink.WithAlpha(0.25f));
+    });
+
     /// <summary>An empty slot of the inventory row: a dark tile with a faint border.</summary>
     public static Sprite EmptySlot() => Sprites.Frame("EmptySlot", new Color(0.05f, 0.04f, 0.05f, 0.55f), new Color(0.55f, 0.5f, 0.45f, 0.6f), 84, 84, 2);
 

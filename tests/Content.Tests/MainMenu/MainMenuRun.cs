@@ -1,0 +1,46 @@
+using NightSeal.Content;
+using NightSeal.Content.Scenes.MainMenu;
+using NightSeal.Engine.Ads;
+using NightSeal.Engine.Device;
+using NightSeal.Engine.Hosting;
+using NightSeal.Engine.Scene;
+using NightSeal.Engine.UI;
+using NightSeal.Game.State;
+
+namespace NightSeal.Content.Tests.MainMenu;
+
+/// <summary>The main menu played headless with the mouse, ads offline so nothing covers it.</summary>
+internal sealed class MainMenuRun
+{
+    public MainMenuRun(SystemLanguage language = SystemLanguage.English)
+    {
+        World = GameWorld.Create(seed: 4, device: new DeviceInfo { Language = language });
+        var network = World.GetSystem<AdNetwork>();
+        network.Settings = network.Settings with { Offline = true };
+        Host = new HeadlessHost(World);
+        Host.LoadScene(GlobalValues.MAIN_MENU);
+        Host.Frame();
+    }
+
+    public World World { get; }
+
+    public HeadlessHost Host { get; }
+
+    /// <summary>Clicks the middle of the showing element of this name.</summary>
+    public void Click(string name)
+    {
+        var element = World.FindObject(name) ?? throw new InvalidOperationException($"Nothing named '{name}' is showing.");
+        Host.Click(element.GetComponent<RectTransform>()!.ScreenRect.Center);
+    }
+
+    /// <summary>Presses start and waits for the tape to go in and the menu to open.</summary>
+    public void OpenMenu()
+    {
+        Click(MainMenuScene.PressStartButton);
+        Host.RunFor(2.6f);
+    }
+
+    public bool Showing(string name) => World.FindObject(name) is not null;
+
+    public string Caption(string name) => World.FindObject(name)!.FindChild("Caption")!.GetComponent<TextLabel>()!.Text;
+}
