@@ -95,7 +95,7 @@ public static class TextTable
         // The main menu: the title screen, its pages, the tutorial and the tips list.
         ["Menu.GameName"] = ("NIGHTSEAL", "NIGHTSEAL"),
         ["Menu.PressStart"] = ("PRESS START", "APERTE START"),
-        ["Menu.Back"] = ("‹ BACK", "‹ VOLTAR"),
+        ["Menu.Back"] = ("BACK", "VOLTAR"),
         ["Menu.NewGame"] = ("NEW GAME", "NOVO JOGO"),
         ["Menu.Tips"] = ("TIPS", "DICAS"),
         ["Menu.Quit"] = ("QUIT", "SAIR"),

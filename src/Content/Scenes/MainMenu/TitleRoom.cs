@@ -39,8 +39,9 @@ public static class TitleRoom
 
         var background = new Material("TvBackground", Color.White) { Emissive = true };
         var logo = new Material("TvLogo", Color.White) { Emissive = true };
-        Blocks.Box(world, root, "Screen", new Vector3(0, 1.0f, 0.338f), new Vector3(0.68f, 0.5f, 0.01f), background);
-        Blocks.Box(world, root, "Logo", new Vector3(0, 1.0f, 0.33f), new Vector3(0.26f, 0.26f, 0.005f), logo);
+        // Drawn on their own, not merged: a merged block tiles its texture by world units, and a picture must fit its face.
+        world.CreateObject("Screen", new Vector3(0, 1.0f, 0.338f), root).AddComponent(new MeshRenderer(MeshShape.Box, background, new Vector3(0.68f, 0.5f, 0.01f)));
+        world.CreateObject("Logo", new Vector3(0, 1.0f, 0.33f), root).AddComponent(new MeshRenderer(MeshShape.Box, logo, new Vector3(0.26f, 0.26f, 0.005f)));
         var television = root.AddComponent(new VhsMenuTvAnimator
         {
             background = background,
