@@ -24,7 +24,7 @@ public static class TutorialPages
 
     public static (MenuPage Page, Tutorial Tutorial) Build(World world, SceneObject parent, NewGameOptions options)
     {
-        var page = MenuWidgets.Page(world, parent, "TutorialPage", "Menu.TutorialTitle", new Color(0.02f, 0.01f, 0.02f, 0.97f));
+        var page = MenuWidgets.Page(world, parent, "TutorialPage", "Menu.TutorialTitle", new Color(0.02f, 0.01f, 0.02f));
         var board = UiParts.Panel(world, page.Root, "Board", RectTransform.Pinned(Anchors.Top, new Vector2(0, 112), BoardSize), Color.White, MenuWidgets.Frame("TutorialBoard", BoardSize, new Color(0.05f, 0.03f, 0.04f, 0.95f), MenuWidgets.Border));
         var mode = world.Device.TouchControls ? "Touch" : "Keyboard";
         Sprite[] icons = [Icons.Hand(), Icons.Eye(), Icons.Wardrobe(), Icons.Incense(lit: true), Icons.EmptySlot()];
