@@ -4,13 +4,15 @@ using NightSeal.Content;
 using NightSeal.Desktop;
 using NightSeal.Desktop.Rendering;
 using NightSeal.Engine.Rendering;
+using NightSeal.Game.Frontend;
 using Raylib_cs;
 
 namespace NightSeal.Bench.Rendering;
 
 /// <summary>
 /// Measures how fast a scene draws in a real window with no frame cap: `render [scene] [seconds]`.
-/// Prints frames per second and the draw calls of a frame, with and without the CRT pass.
+/// Prints frames per second and the draw calls of a frame: for a scene with graphic quality presets,
+/// under each of them; otherwise with and without the CRT pass.
 /// Frame rates under a virtual display with software OpenGL swing by about a fifth between runs.
 /// </summary>
 internal static class RenderDriver
@@ -38,6 +40,20 @@ internal static class RenderDriver
         {
             using var renderer = new SceneRenderer();
             world.LoadSceneNow(scene);
+            Frame(world, renderer);
+            if (world.FindComponent<GraphicQualityManager>() is { } quality)
+            {
+                // The scene's own presets, each in turn: what a player picks on the new-game page.
+                (string Label, Action Apply)[] presets = [("LOW", quality.ChangeQualityToLow), ("MEDIUM", quality.ChangeQualityToMedium), ("ULTRA", quality.ChangeQualityToUltra)];
+                foreach (var (label, apply) in presets)
+                {
+                    apply();
+                    Measure(world, renderer, seconds, label);
+                }
+
+                return 0;
+            }
+
             var effects = world.FindComponents<CrtEffect>();
             Measure(world, renderer, seconds, effects.Count > 0 ? "with CRT" : "no CRT in the scene");
             if (effects.Count > 0)

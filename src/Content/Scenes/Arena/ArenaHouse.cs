@@ -19,10 +19,10 @@ internal static class ArenaHouse
     private const float Storey = 3f;
     private const float RailHeight = 1f;
 
-    public static SceneObject Build(World world)
+    public static SceneObject Build(World world, HouseMaterials materials)
     {
         var house = world.CreateObject("House");
-        var (wallpaper, plaster, floor, wood) = HouseMaterials.Create();
+        var (wallpaper, plaster, floor, wood) = materials;
 
         Box(world, house, "GroundFloor", new Vector3(-4, -0.1f, -7), new Vector3(16.4f, 0.2f, 18.4f), floor).Layer = Layers.Floor;
         Box(world, house, "Gallery", new Vector3(-8.5f, UpperFloor - 0.1f, -12), new Vector3(7, 0.2f, 8), floor).Layer = Layers.Floor;

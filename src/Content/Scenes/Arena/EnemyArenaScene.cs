@@ -2,6 +2,7 @@ using System.Numerics;
 using NightSeal.Content.Audio;
 using NightSeal.Content.Building;
 using NightSeal.Content.Gameplay;
+using NightSeal.Content.Textures;
 using NightSeal.Engine.Physics;
 using NightSeal.Engine.Rendering;
 using NightSeal.Engine.Scene;
@@ -23,8 +24,9 @@ public static class EnemyArenaScene
     public static GameplayCast Create(World world)
     {
         PersistentObjects.Ensure(world);
-        ArenaHouse.Build(world);
-        BuildLights(world);
+        var materials = HouseMaterials.Create();
+        var house = ArenaHouse.Build(world, materials);
+        var lights = BuildLights(world);
         var cast = new GameplayCast(world, SceneAudio.Create(world), new GameplayScreens(world, "ArenaHint"), ArenaTuning.Player);
         cast.AddPlayerControls();
         cast.AddHunter(ArenaTuning.Hunter);
@@ -38,11 +40,12 @@ public static class EnemyArenaScene
             watchCamera = ArenaKeys.CreateWatchCamera(world),
             viewObstacles = LayerMask.Of(Layers.Default, Layers.Floor),
         });
-        cast.AddProximityAlert(ArenaTuning.SafeDistance);
+        var crt = cast.AddProximityAlert(ArenaTuning.SafeDistance).crtEffect;
+        QualitySetup.Add(world, cast.Managers, house, lights, crt, materials);
         return cast;
     }
 
-    private static void BuildLights(World world)
+    private static SceneObject BuildLights(World world)
     {
         var lights = world.CreateObject("Lights");
         // Dim, but enough ambient to make out the walls and the stairs in the corners no lamp reaches.
@@ -62,5 +65,7 @@ public static class EnemyArenaScene
         {
             world.CreateObject("Lamp", position, lights).AddComponent(new Light { Type = LightType.Point, Color = color, Intensity = intensity, Range = 9f });
         }
+
+        return lights;
     }
 }

@@ -1,0 +1,80 @@
+using System.Numerics;
+using NightSeal.Content.Showcase;
+using NightSeal.Content.Textures;
+using NightSeal.Engine.Rendering;
+using NightSeal.Engine.Scene;
+using NightSeal.Engine.UI;
+using NightSeal.Game.Frontend;
+
+namespace NightSeal.Content.Gameplay;
+
+/// <summary>
+/// The graphic quality presets of a scene, wired once for the arena and the house: the live lamps
+/// (which flicker) beside a still, baked-looking setup, the CRT pass, and a plain, untextured variant
+/// of each wall material for low quality. The quality manager picks among them when the scene starts.
+/// </summary>
+public static class QualitySetup
+{
+    /// <summary>The still setup's light: a bright even ambient and two soft lamps, cheap and steady.</summary>
+    private static readonly Color BakedAmbient = new(0.32f, 0.29f, 0.28f);
+
+    /// <summary>The three wall groups are the renderers of the house drawn in its wallpaper, its plaster and its wood.</summary>
+    public static GraphicQualityManager Add(World world, SceneObject managers, SceneObject house, SceneObject liveLighting, CrtEffect crt, HouseMaterials materials)
+    {
+        var renderers = house.GetComponentsInChildren<MeshRenderer>().ToList();
+        MeshRenderer[] WallsOf(Material material) => [.. renderers.Where(r => r.Material == material)];
+
+        foreach (var lamp in liveLighting.GetComponentsInChildren<Light>().ToArray())
+        {
+            lamp.SceneObject.AddComponent(new LightFlicker { Amount = 0.2f });
+        }
+
+        var toggles = world.CreateObject("QualityToggles", managers);
+        toggles.SetActive(false);
+        Material[] possessed =
+        [
+            PossessedMaterials.Veined("FleshA", materials.Wallpaper),
+            PossessedMaterials.Veined("FleshB", materials.Plaster),
+            PossessedMaterials.Veined("FleshC", materials.Wood),
+        ];
+        return managers.AddComponent(new GraphicQualityManager
+        {
+            material1Medium = materials.Wallpaper,
+            material2Medium = materials.Plaster,
+            material3Medium = materials.Wood,
+            material1Low = Plain(materials.Wallpaper),
+            material2Low = Plain(materials.Plaster),
+            material3Low = Plain(materials.Wood),
+            possessedMaterial1Medium = possessed[0],
+            possessedMaterial2Medium = possessed[1],
+            possessedMaterial3Medium = possessed[2],
+            possessedMaterial1Low = Plain(possessed[0]),
+            possessedMaterial2Low = Plain(possessed[1]),
+            possessedMaterial3Low = Plain(possessed[2]),
+            wallsMaterial1 = WallsOf(materials.Wallpaper),
+            wallsMaterial2 = WallsOf(materials.Plaster),
+            wallsMaterial3 = WallsOf(materials.Wood),
+            staticIlumination = BakedLighting(world, liveLighting),
+            dynamicIlumination = liveLighting,
+            graphicToggles = [.. Enumerable.Range(0, 3).Select(i => world.CreateObject($"Quality{i}", toggles).AddComponent(new Toggle()))],
+            crtEffect = crt,
+        });
+    }
+
+    /// <summary>The same surface in its own colour, without the texture: what low quality draws.</summary>
+    private static Material Plain(Material textured) => new(textured.Name + "Plain", textured.Color);
+
+    private static SceneObject BakedLighting(World world, SceneObject liveLighting)
+    {
+        var baked = world.CreateObject("StaticLighting");
+        baked.AddComponent(new LightingSetup { AmbientColor = BakedAmbient, FogColor = Color.Black, FogDensity = 0.05f });
+        var lamps = liveLighting.GetComponentsInChildren<Light>().Take(2).ToArray();
+        foreach (var lamp in lamps)
+        {
+            world.CreateObject("BakedLamp", lamp.Transform.Position, baked).AddComponent(new Light { Type = LightType.Point, Color = lamp.Color, Intensity = lamp.Intensity * 0.8f, Range = lamp.Range * 1.5f });
+        }
+
+        baked.SetActive(false);
+        return baked;
+    }
+}
