@@ -14,9 +14,9 @@ namespace NightSeal.Content;
 public static class SceneCatalogs
 {
     public static SceneCatalog Build() => new SceneCatalog()
-        .Register(GlobalValues.INITIAL_CUTSCENE_GAME, "Opening", world => PlaceholderScene.Build(world, "Placeholder.Opening"))
+        .Register(GlobalValues.INITIAL_CUTSCENE_GAME, "Opening", world => PlaceholderScene.Build(world, "Placeholder.Opening", leadsTo: GlobalValues.MAIN_MENU))
         .Register(MainMenuScene.BuildIndex, MainMenuScene.Name, MainMenuScene.Build)
-        .Register(GlobalValues.GAME, "Game", GameSceneStub.Build)
+        .Register(GlobalValues.GAME, "Game", ItemsRoomScene.Build)
         .Register(GlobalValues.GOOD_ENDING, "GoodEnding", world => EndingSceneStub.Build(world, "Placeholder.GoodEnding"))
         .Register(StatusScene.BuildIndex, StatusScene.Name, StatusScene.Build)
         .Register(GlobalValues.BAD_ENDING, "BadEnding", world => EndingSceneStub.Build(world, "Placeholder.BadEnding"))

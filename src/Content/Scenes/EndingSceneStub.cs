@@ -8,7 +8,7 @@ public static class EndingSceneStub
 {
     public static void Build(World world, string roleKey)
     {
-        var canvas = PlaceholderScene.Build(world, roleKey);
+        var canvas = PlaceholderScene.Build(world, roleKey, leadsTo: GlobalValues.STATUS_SCREEN);
         var clockLabel = PlaceholderScene.AddClockLabel(world, canvas);
         var managers = world.CreateObject("EndingManagers");
         managers.AddComponent(new EndCutsceneTimer { timerList = [clockLabel] });

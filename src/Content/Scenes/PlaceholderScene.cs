@@ -9,7 +9,8 @@ namespace NightSeal.Content.Scenes;
 /// <summary>A stand-in for a scene not yet built: its index and role (a text table key), large in the middle of the screen.</summary>
 public static class PlaceholderScene
 {
-    public static SceneObject Build(World world, string roleKey)
+    /// <summary>The stand-in, leading on to another scene after a few seconds or at once on a click or a key when given one.</summary>
+    public static SceneObject Build(World world, string roleKey, int? leadsTo = null)
     {
         PersistentObjects.Ensure(world);
         var canvas = world.CreateObject("Canvas");
@@ -17,6 +18,11 @@ public static class PlaceholderScene
         var title = world.CreateObject("Title", canvas);
         title.AddComponent(RectTransform.Pinned(Anchors.Center, Vector2.Zero, new Vector2(1200, 120)));
         title.AddComponent(new TextLabel { Text = string.Format(CultureInfo.InvariantCulture, TextTable.Get(world, "PlaceholderTitle"), world.SceneIndex, TextTable.Get(world, roleKey)), FontSize = 64 });
+        if (leadsTo is { } next)
+        {
+            canvas.AddComponent(new SceneAdvance { nextScene = next });
+        }
+
         return canvas;
     }
 

@@ -46,7 +46,6 @@ public static class TextTable
         // The stand-ins for scenes not built yet.
         ["PlaceholderTitle"] = ("Scene {0}: {1}", "Cena {0}: {1}"),
         ["Placeholder.Opening"] = ("Opening cutscene", "Cena de abertura"),
-        ["Placeholder.Game"] = ("Game", "Jogo"),
         ["Placeholder.GoodEnding"] = ("Good ending", "Final bom"),
         ["Placeholder.BadEnding"] = ("Bad ending", "Final ruim"),
 
