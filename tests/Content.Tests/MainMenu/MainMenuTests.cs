@@ -39,6 +39,8 @@ public class MainMenuTests
         run.Click(TutorialPages.PlayButton);
 
         Assert.Equal(GlobalValues.GAME, run.World.SceneIndex);
+        // Only the choices come along into the house, not the menu that made them.
+        Assert.Null(run.World.FindObject("MenuCanvas", includeInactive: true));
         Assert.Equal(NewGameOptions.Difficulties.HARD, NewGameOptions.ChosenDifficulty);
         Assert.Equal(NewGameOptions.GraphicQuality.ULTRA, NewGameOptions.ChosenQuality);
     }
@@ -58,6 +60,7 @@ public class MainMenuTests
         run.Click(NewGamePage.StartButton);
 
         Assert.True(loadingShownAtLoad);
+        Assert.True(loading.IsDestroyed);
 
         Assert.Equal(GlobalValues.GAME, run.World.SceneIndex);
         Assert.Equal(NewGameOptions.Difficulties.NORMAL, NewGameOptions.ChosenDifficulty);

@@ -24,7 +24,8 @@ public static class NewGamePage
     {
         var page = MenuWidgets.Page(world, parent, "NewGamePage", "Menu.NewGame");
         var root = page.Root;
-        var options = root.AddComponent(new NewGameOptions());
+        // On an object of its own: the choices are kept across the load into the house, the menu is not.
+        var options = world.CreateObject("NewGameOptions").AddComponent(new NewGameOptions());
         Caption(world, root, "DifficultyCaption", 110, "Menu.Difficulty");
         MenuWidgets.ChoiceRow(world, root, "Difficulty", 150, DifficultyKeys, options.SelectDificulty);
 
