@@ -29,7 +29,7 @@ public sealed class EnemyRig : GameplayRig
     {
     }
 
-    public GameStatus Status => World.Instances.Find<GameStatus>() ?? World.FindComponent<GameStatus>(includeInactive: true)!;
+    public GameStatus Status => World.FindComponent<GameStatus>(includeInactive: true)!;
 
     public AudioManager Audio => Cast.Audio;
 

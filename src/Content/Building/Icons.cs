@@ -1,5 +1,4 @@
 using System.Numerics;
-using NightSeal.Content.Textures;
 using NightSeal.Engine.Rendering;
 using NightSeal.Engine.UI;
 
@@ -85,8 +84,7 @@ public static class Icons
     /// <summary>An empty slot of the inventory row: a dark tile with a faint border.</summary>
     public static Sprite EmptySlot() => Sprites.Frame("EmptySlot", new Color(0.05f, 0.04f, 0.05f, 0.55f), new Color(0.55f, 0.5f, 0.45f, 0.6f), 84, 84, 2);
 
-    private static Sprite Paint(string name, Func<float, float, Color> paint) =>
-        new(new TexturePainter(Size, Size, seed: 0).Fill(paint).ToTexture(name));
+    private static Sprite Paint(string name, Func<float, float, Color> paint) => Sprites.Pattern(name, Size, Size, paint);
 
     /// <summary>A shape's colour from its signed distance, with a pixel of soft edge.</summary>
     private static Color Fill(float distance, Color color) =>

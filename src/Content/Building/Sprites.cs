@@ -9,11 +9,11 @@ public static class Sprites
 {
     /// <summary>A vertical gradient from the top colour to the bottom one.</summary>
     public static Sprite Gradient(string name, Color top, Color bottom, int width = 4, int height = 128) =>
-        Paint(name, width, height, (_, y) => Color.Lerp(top, bottom, y));
+        Pattern(name, width, height, (_, y) => Color.Lerp(top, bottom, y));
 
     /// <summary>A soft-edged disc on a transparent ground.</summary>
     public static Sprite Disc(string name, Color color, int size = 64) =>
-        Paint(name, size, size, (x, y) =>
+        Pattern(name, size, size, (x, y) =>
         {
             var distance = MathF.Sqrt((x - 0.5f) * (x - 0.5f) + (y - 0.5f) * (y - 0.5f)) * 2;
             return color.WithAlpha(color.A * Math.Clamp((1 - distance) * size / 4, 0, 1));
@@ -21,7 +21,7 @@ public static class Sprites
 
     /// <summary>A tick mark, thick enough to read at small sizes.</summary>
     public static Sprite Check(string name, Color color, int size = 48) =>
-        Paint(name, size, size, (x, y) =>
+        Pattern(name, size, size, (x, y) =>
         {
             var distance = MathF.Min(DistanceToSegment(x, y, 0.15f, 0.5f, 0.4f, 0.78f), DistanceToSegment(x, y, 0.4f, 0.78f, 0.85f, 0.2f));
             return color.WithAlpha(Math.Clamp((0.09f - distance) * size / 2, 0, 1));
@@ -30,7 +30,7 @@ public static class Sprites
     /// <summary>A rectangle with a lighter border, for panels and slots.</summary>
     /// <remarks>Paint it at the size it is shown, so the border keeps its width.</remarks>
     public static Sprite Frame(string name, Color fill, Color border, int width, int height, int borderWidth = 2) =>
-        Paint(name, width, height, (x, y) =>
+        Pattern(name, width, height, (x, y) =>
         {
             var px = (int)(x * width);
             var py = (int)(y * height);
@@ -39,9 +39,7 @@ public static class Sprites
         });
 
     /// <summary>Any picture painted by a function of the point (0..1 each way), for overlays made of repeating shapes.</summary>
-    public static Sprite Pattern(string name, int width, int height, Func<float, float, Color> paint) => Paint(name, width, height, paint);
-
-    private static Sprite Paint(string name, int width, int height, Func<float, float, Color> paint) =>
+    public static Sprite Pattern(string name, int width, int height, Func<float, float, Color> paint) =>
         new(new TexturePainter(width, height, seed: 0).Fill(paint).ToTexture(name));
 
     private static float DistanceToSegment(float x, float y, float ax, float ay, float bx, float by)
