@@ -3,10 +3,13 @@ using NightSeal.Engine.Scene;
 
 namespace NightSeal.Content.Text;
 
-/// <summary>Every text the scenes show, in English and Portuguese. Portuguese devices get the second.</summary>
+/// <summary>
+/// Every text the scenes show, in English and Portuguese. Portuguese devices get the second. The
+/// house's words live in <see cref="HouseTexts"/>; both are looked up as one table.
+/// </summary>
 public static class TextTable
 {
-    private static readonly Dictionary<string, (string English, string Portuguese)> Entries = new()
+    private static readonly Dictionary<string, (string English, string Portuguese)> OwnEntries = new()
     {
         ["GameOverTitle"] = ("YOU WERE CAUGHT", "VOCÊ FOI PEGO"),
         ["TryAgain"] = ("TRY AGAIN", "TENTAR DE NOVO"),
@@ -131,6 +134,8 @@ public static class TextTable
         ["Menu.TipsScroll.Touch"] = ("Drag the list to scroll", "Arraste a lista para rolar"),
     };
 
+    private static readonly Dictionary<string, (string English, string Portuguese)> Entries = Join(OwnEntries, HouseTexts.Entries);
+
     public static string Get(World world, string key) => Get(world.Device.Language, key);
 
     /// <summary>Both languages of a text, for components that hold the pair and choose when they start.</summary>
@@ -152,4 +157,28 @@ public static class TextTable
         Entries.ContainsKey(key) ? Get(language, key) : null;
 
     public static IEnumerable<string> Keys => Entries.Keys;
+
+    /// <summary>Several tables as one; a key that more than one of them defines is an error that names it.</summary>
+    internal static Dictionary<string, (string English, string Portuguese)> Join(params IReadOnlyDictionary<string, (string English, string Portuguese)>[] tables)
+    {
+        var joined = new Dictionary<string, (string English, string Portuguese)>(StringComparer.Ordinal);
+        var twice = new List<string>();
+        foreach (var table in tables)
+        {
+            foreach (var (key, text) in table)
+            {
+                if (!joined.TryAdd(key, text))
+                {
+                    twice.Add(key);
+                }
+            }
+        }
+
+        if (twice.Count > 0)
+        {
+            throw new InvalidOperationException($"Texts defined twice: {string.Join(", ", twice)}.");
+        }
+
+        return joined;
+    }
 }
