@@ -1,6 +1,7 @@
 using NightSeal.Content.Ads;
 using NightSeal.Content.Scenes;
 using NightSeal.Content.Scenes.Arena;
+using NightSeal.Content.Scenes.House;
 using NightSeal.Content.Scenes.ItemsRoom;
 using NightSeal.Content.Scenes.MainMenu;
 using NightSeal.Content.Scenes.Status;
@@ -16,7 +17,7 @@ public static class SceneCatalogs
     public static SceneCatalog Build() => new SceneCatalog()
         .Register(GlobalValues.INITIAL_CUTSCENE_GAME, "Opening", world => PlaceholderScene.Build(world, "Placeholder.Opening", leadsTo: GlobalValues.MAIN_MENU))
         .Register(MainMenuScene.BuildIndex, MainMenuScene.Name, MainMenuScene.Build)
-        .Register(GlobalValues.GAME, "Game", ItemsRoomScene.Build)
+        .Register(GlobalValues.GAME, HouseScene.Name, HouseScene.Build)
         .Register(GlobalValues.GOOD_ENDING, "GoodEnding", world => EndingSceneStub.Build(world, "Placeholder.GoodEnding"))
         .Register(StatusScene.BuildIndex, StatusScene.Name, StatusScene.Build)
         .Register(GlobalValues.BAD_ENDING, "BadEnding", world => EndingSceneStub.Build(world, "Placeholder.BadEnding"))

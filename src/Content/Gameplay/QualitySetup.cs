@@ -5,6 +5,7 @@ using NightSeal.Engine.Rendering;
 using NightSeal.Engine.Scene;
 using NightSeal.Engine.UI;
 using NightSeal.Game.Frontend;
+using NightSeal.Game.Items;
 
 namespace NightSeal.Content.Gameplay;
 
@@ -60,6 +61,18 @@ public static class QualitySetup
             crtEffect = crt,
         });
     }
+
+    /// <summary>The house's possession, over the same three wall groups and into the same possessed materials the quality presets swap.</summary>
+    public static PossessedHouseTransformation Possession(SceneObject house, GraphicQualityManager quality) =>
+        house.AddComponent(new PossessedHouseTransformation
+        {
+            possessedMaterial1 = quality.possessedMaterial1Medium,
+            possessedMaterial2 = quality.possessedMaterial2Medium,
+            possessedMaterial3 = quality.possessedMaterial3Medium,
+            wallsMaterial1 = quality.wallsMaterial1,
+            wallsMaterial2 = quality.wallsMaterial2,
+            wallsMaterial3 = quality.wallsMaterial3,
+        });
 
     /// <summary>The same surface in its own colour, without the texture: what low quality draws.</summary>
     private static Material Plain(Material textured) => new(textured.Name + "Plain", textured.Color);

@@ -41,7 +41,8 @@ internal static class HouseTexts
         { "House.OfficeOpens", ("THE KEY TURNS: THE OLD OFFICE IS OPEN", "A CHAVE GIRA: O ESCRITÓRIO ANTIGO ESTÁ ABERTO") },
         { "House.HornSawnOff", ("THE HORN COMES OFF: IT IS BLACK WITH FILTH", "O CHIFRE SOLTOU: ESTÁ PRETO DE SUJEIRA") },
         // Shown when the pot goes on the stove and read on the pot afterwards: one text for both.
-        { "House.PotOnStove", ("THE POT BOILS ON THE STOVE: IT WANTS THE HORN, COARSE SALT AND NEUTRAL SOAP", "A PANELA FERVE NO FOGÃO: FALTAM O CHIFRE, O SAL GROSSO E O SABONETE NEUTRO") },
+        { "House.PotOnStove", ("The pot boils on the stove. It wants the horn, coarse salt and neutral soap.", "A panela ferve no fogão. Faltam o chifre, o sal grosso e o sabonete neutro.") },
+        { "House.PotPlaced", ("THE POT IS ON THE STOVE: THE WATER BOILS", "A PANELA ESTÁ NO FOGÃO: A ÁGUA FERVE") },
         { "House.HornCleaned", ("THE HORN SHINES: TAKE IT FROM THE POT", "O CHIFRE BRILHA: PEGUE-O NA PANELA") },
         { "House.GobletFilled", ("THE GOBLET FILLS WITH THE RIGHT WINE", "A TAÇA SE ENCHE COM O VINHO CERTO") },
         { "House.DollDugUp", ("THE EARTH GIVES WAY: BUNE'S DOLL WAS BURIED HERE", "A TERRA CEDE: A BONECA DE BUNE ESTAVA ENTERRADA AQUI") },

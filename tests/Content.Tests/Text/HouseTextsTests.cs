@@ -10,7 +10,7 @@ public class HouseTextsTests
 
     private static readonly string[] Observations = ["Father", "OfficeDoor", "BullHead", "Stove", "PotOnStove", "Goblet", "Mound", "Seal"];
 
-    private static readonly string[] Successes = ["FatherGivesKey", "OfficeOpens", "HornSawnOff", "PotOnStove", "HornCleaned", "GobletFilled", "DollDugUp"];
+    private static readonly string[] Successes = ["FatherGivesKey", "OfficeOpens", "HornSawnOff", "PotPlaced", "HornCleaned", "GobletFilled", "DollDugUp"];
 
     private static readonly string[] Letters = ["Letter1", "Letter2", "Letter3", "Letter4", "Letter5", "Letter6", "Letter7"];
 

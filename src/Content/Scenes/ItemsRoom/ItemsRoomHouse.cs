@@ -44,8 +44,8 @@ public static class ItemsRoomHouse
             Blocks.Box(world, root, "Pillar", new Vector3(-6, Height / 2, -13), new Vector3(0.5f, Height, 0.5f), plaster),
         ];
 
-        ItemsRoomProps.HidingPlace(world, root, CurtainSpot, new Vector3(-0.25f, 1.15f, -14.3f), new Vector3(0.06f, 2.3f, 1.4f), 0, cloth);
-        ItemsRoomProps.HidingPlace(world, root, WardrobeSpot, new Vector3(-11.6f, 1.05f, -11.7f), new Vector3(1.1f, 2.1f, 0.6f), -30f, wood);
+        Props.HidingPlace(world, root, CurtainSpot, new Vector3(-0.25f, 1.15f, -14.3f), new Vector3(0.06f, 2.3f, 1.4f), 0, cloth);
+        Props.HidingPlace(world, root, WardrobeSpot, new Vector3(-11.6f, 1.05f, -11.7f), new Vector3(1.1f, 2.1f, 0.6f), -30f, wood);
         BuildLights(world, root);
 
         var renderers = walls.Select(w => w.GetComponent<MeshRenderer>()).ToArray();

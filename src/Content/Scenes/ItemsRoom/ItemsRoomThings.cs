@@ -37,7 +37,7 @@ public sealed record ItemsRoomThings(
         Blocks.Table(world, things, "Table", new Vector3(-3, 0, -9.5f), new Vector3(1.6f, 0.06f, 0.9f), 0.78f, wood);
         Blocks.Box(world, things, "Shelf", new Vector3(-9, 0.5f, -7.35f), new Vector3(2.6f, 1f, 0.5f), wood);
 
-        var letter = ItemsRoomProps.Letter(world, things, new Vector3(-3.4f, 0.78f, -9.4f), TextTable.Both("ItemsRoom.Letter"));
+        var letter = Props.Letter(world, things, new Vector3(-3.4f, 0.78f, -9.4f), TextTable.Both("ItemsRoom.Letter"));
         var incense = world.Instantiate(Gameplay.ExplorationCast.IncenseStick, new Vector3(-7.5f, 0, -9), Quaternion.Identity, things);
 
         var key = Loose(world, things, "Key", new Vector3(-6.6f, 0, -13.7f), new Color(0.7f, 0.6f, 0.35f), MeshShape.Box, new Vector3(0.18f, 0.03f, 0.06f));
@@ -55,20 +55,20 @@ public sealed record ItemsRoomThings(
         var doll = Ritual(world, things, "Doll", new Vector3(-11.6f, 0.55f, -15.5f), new Color(0.6f, 0.45f, 0.4f), MeshShape.Capsule, new Vector3(0.12f, 0.26f, 0.12f), earned: true);
         Item[] ritualItems = [candle, coin, feather, horn, chalice, doll];
 
-        var chest = ItemsRoomProps.Taker(world, things, "Chest", new Vector3(-11.6f, 0, -15.5f), new Vector3(0.8f, 0.5f, 0.5f), wood, TextTable.Both("ItemsRoom.Chest"), Combination(CombinableItem.ReturnItemType.SingleItem, "ItemsRoom.ChestOpened", [key], doll));
-        var candelabra = ItemsRoomProps.Taker(world, things, "Candelabra", new Vector3(-1, 0, -8), new Vector3(0.35f, 1.2f, 0.35f), stone, TextTable.Both("ItemsRoom.Candelabra"), Combination(CombinableItem.ReturnItemType.MultipleItens, "ItemsRoom.CandleLit", [matches, wax], candle));
-        var stand = ItemsRoomProps.Taker(world, things, "ChaliceStand", new Vector3(-4, 0, -16), new Vector3(0.6f, 1f, 0.6f), stone, TextTable.Both("ItemsRoom.ChaliceStand"), Combination(new ChaliceItem { returnItemType = CombinableItem.ReturnItemType.MultipleItens }, "ItemsRoom.ChaliceFilled", bottles, chalice));
-        var seal = BuildSeal(world, things, ritualItems);
+        var chest = Props.Taker(world, things, "Chest", new Vector3(-11.6f, 0, -15.5f), new Vector3(0.8f, 0.5f, 0.5f), wood, TextTable.Both("ItemsRoom.Chest"), Combination(CombinableItem.ReturnItemType.SingleItem, "ItemsRoom.ChestOpened", [key], doll));
+        var candelabra = Props.Taker(world, things, "Candelabra", new Vector3(-1, 0, -8), new Vector3(0.35f, 1.2f, 0.35f), stone, TextTable.Both("ItemsRoom.Candelabra"), Combination(CombinableItem.ReturnItemType.MultipleItens, "ItemsRoom.CandleLit", [matches, wax], candle));
+        var stand = Props.Taker(world, things, "ChaliceStand", new Vector3(-4, 0, -16), new Vector3(0.6f, 1f, 0.6f), stone, TextTable.Both("ItemsRoom.ChaliceStand"), Combination(new ChaliceItem { returnItemType = CombinableItem.ReturnItemType.MultipleItens }, "ItemsRoom.ChaliceFilled", bottles, chalice));
+        var seal = RitualSeal.Build(world, things, new Vector3(-6, 0, -10.6f), ritualItems, TextTable.Both("ItemsRoom.Seal"));
         return new ItemsRoomThings(letter, incense, key, matches, wax, bottles, ritualItems, chest, candelabra, stand, seal);
     }
 
     private static Item Loose(World world, SceneObject parent, string name, Vector3 position, Color color, MeshShape shape, Vector3 size, string? descriptionKey = null) =>
-        ItemsRoomProps.Collectable(world, parent, name, TextTable.Both(descriptionKey ?? $"ItemsRoom.{name}"), position, color, shape, size);
+        Props.Collectable(world, parent, name, TextTable.Both(descriptionKey ?? $"ItemsRoom.{name}"), position, color, shape, size);
 
     /// <summary>A ritual item; an earned one waits out of sight until its combination hands it over.</summary>
     private static Item Ritual(World world, SceneObject parent, string name, Vector3 position, Color color, MeshShape shape, Vector3 size, bool earned = false)
     {
-        var item = ItemsRoomProps.Collectable(world, parent, name, TextTable.Both($"ItemsRoom.{name.Replace(" ", string.Empty, StringComparison.Ordinal)}"), position, color, shape, size, ritual: true);
+        var item = Props.Collectable(world, parent, name, TextTable.Both($"ItemsRoom.{name.Replace(" ", string.Empty, StringComparison.Ordinal)}"), position, color, shape, size, ritual: true);
         item.SceneObject.SetActive(!earned);
         return item;
     }
@@ -85,41 +85,5 @@ public sealed record ItemsRoomThings(
         taker.itensToCombine = takes.Select(item => item.SceneObject).ToList();
         taker.itemToSendToInventory = gives.SceneObject;
         return taker;
-    }
-
-    /// <summary>A ring of stone on the floor with a place for each ritual item, whose model appears as the item is laid.</summary>
-    private static Selo BuildSeal(World world, SceneObject parent, Item[] ritualItems)
-    {
-        var center = new Vector3(-6, 0, -10.6f);
-        var ring = new Material("SealStone", new Color(0.3f, 0.12f, 0.1f));
-        var models = ritualItems.Select((item, i) =>
-        {
-            var angle = i * MathF.Tau / ritualItems.Length;
-            var place = center + new Vector3(0.85f * MathF.Sin(angle), 0.06f, 0.85f * MathF.Cos(angle));
-            var model = world.CreateObject("Seal" + item.name.Replace(" ", string.Empty, StringComparison.Ordinal), place, parent);
-            var shape = item.SceneObject.GetComponent<MeshRenderer>()!;
-            model.AddComponent(new MeshRenderer { Shape = shape.Shape, Material = shape.Material, Size = shape.Size, Offset = shape.Offset });
-            model.SetActive(false);
-            return model;
-        }).ToArray();
-
-        var seal = ItemsRoomProps.Taker(world, parent, "Seal", center, new Vector3(2.2f, 0.06f, 2.2f), ring, TextTable.Both("ItemsRoom.Seal"), new Selo
-        {
-            returnItemType = CombinableItem.ReturnItemType.MultipleItens,
-            candle = ritualItems[0].SceneObject,
-            coin = ritualItems[1].SceneObject,
-            feather = ritualItems[2].SceneObject,
-            silverHorn = ritualItems[3].SceneObject,
-            chalice = ritualItems[4].SceneObject,
-            doll = ritualItems[5].SceneObject,
-            sealCandle = models[0],
-            sealCoin = models[1],
-            sealFeather = models[2],
-            sealSilverHorn = models[3],
-            sealChalice = models[4],
-            sealDoll = models[5],
-            itensToCombine = ritualItems.Select(item => item.SceneObject).ToList(),
-        });
-        return seal;
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using NightSeal.Content.Building;
 using NightSeal.Engine.Physics;
 using NightSeal.Engine.Rendering;
 using NightSeal.Engine.Scene;
@@ -7,10 +6,10 @@ using NightSeal.Game;
 using NightSeal.Game.Interaction;
 using NightSeal.Game.Items;
 
-namespace NightSeal.Content.Scenes.ItemsRoom;
+namespace NightSeal.Content.Building;
 
-/// <summary>The things of the items room the player handles: collectables, letters and the objects that take items.</summary>
-internal static class ItemsRoomProps
+/// <summary>The things of a room the player handles: collectables, letters, the objects that take items and places to hide.</summary>
+public static class Props
 {
     /// <summary>A collectable lying in the room, small and coloured so it reads at a glance, with its picture for the slot.</summary>
     public static Item Collectable(World world, SceneObject parent, string name, (string English, string Portuguese) description, Vector3 position, Color color, MeshShape shape, Vector3 size, bool ritual = false)
@@ -19,6 +18,7 @@ internal static class ItemsRoomProps
         item.Tag = Tags.Item;
         item.AddComponent(new MeshRenderer(shape, new Material(name, color), size) { Offset = new Vector3(0, size.Y / 2, 0) });
         item.AddComponent(new BoxCollider { Size = Vector3.Max(size, new Vector3(0.2f)), Center = new Vector3(0, size.Y / 2, 0) });
+        item.AddComponent(new Outline());
         return item.AddComponent(new Item
         {
             name = name,
@@ -47,6 +47,7 @@ internal static class ItemsRoomProps
         letter.Tag = Tags.Letter;
         letter.AddComponent(new MeshRenderer(MeshShape.Box, new Material("LetterPaper", new Color(0.85f, 0.8f, 0.68f)), new Vector3(0.3f, 0.01f, 0.22f)) { Offset = new Vector3(0, 0.005f, 0) });
         letter.AddComponent(new BoxCollider { Size = new Vector3(0.3f, 0.1f, 0.22f), Center = new Vector3(0, 0.05f, 0) });
+        letter.AddComponent(new Outline { OutlineColor = new Color(0.9f, 0.88f, 0.8f) });
         return letter.AddComponent(new Letter { englishText = text.English, portugueseText = text.Portuguese });
     }
 
