@@ -12,10 +12,10 @@ public static class MapPainter
 {
     internal static readonly Rgb Floor = new(205, 194, 172);
     private static readonly Rgb Background = new(24, 25, 30);
-    private static readonly Rgb Ground = new(44, 46, 54);
-    private static readonly Rgb FloorBelow = new(78, 80, 92);
+    private static readonly Rgb Ground = new(54, 58, 68);
+    private static readonly Rgb FloorBelow = new(98, 101, 116);
     private static readonly Rgb RoomEdge = new(160, 146, 120);
-    private static readonly Rgb Obstacle = new(48, 44, 42);
+    private static readonly Rgb Obstacle = new(14, 12, 12);
     private static readonly Rgb RoomName = new(120, 30, 25);
     private static readonly Rgb Caption = new(235, 230, 220);
 
