@@ -1,4 +1,5 @@
 using System.Globalization;
+using NightSeal.Game.State;
 
 namespace NightSeal.Desktop;
 
@@ -13,6 +14,8 @@ public sealed record CommandLineOptions
           --ads offline|online  make the ad network unreachable, or reachable
           --ad-fill-rate RATE   share of ad requests the network fills, from 0 to 1
           --dump-sounds DIR     write every game sound as a WAV file into DIR and exit
+          --map FILE            draw the floors of the scene (default: the game scene) from
+                                above into a PNG file, without a window, and exit
           --touch               touch-style play: the mouse is one finger, on-screen controls
           --help                show this text
         """;
@@ -34,6 +37,9 @@ public sealed record CommandLineOptions
     /// <summary>Where to write the game's sounds as WAV files instead of running the game.</summary>
     public string? DumpSoundsDirectory { get; init; }
 
+    /// <summary>Where to draw the scene's floors as a PNG instead of running the game.</summary>
+    public string? MapPath { get; init; }
+
     /// <summary>Touch-style play: the mouse stands in for one finger and the on-screen controls show.</summary>
     public bool Touch { get; init; }
 
@@ -42,6 +48,7 @@ public sealed record CommandLineOptions
     {
         error = null;
         var options = new CommandLineOptions();
+        var sceneGiven = false;
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
@@ -69,6 +76,7 @@ public sealed record CommandLineOptions
                     }
 
                     options = options with { Scene = scene };
+                    sceneGiven = true;
                     break;
                 case "--quit-after":
                     var seconds = Value();
@@ -119,6 +127,16 @@ public sealed record CommandLineOptions
 
                     options = options with { DumpSoundsDirectory = directory };
                     break;
+                case "--map":
+                    var mapPath = Value();
+                    if (string.IsNullOrWhiteSpace(mapPath))
+                    {
+                        error = "--map needs a file name.";
+                        return null;
+                    }
+
+                    options = options with { MapPath = mapPath };
+                    break;
                 case "--touch":
                     options = options with { Touch = true };
                     break;
@@ -126,6 +144,12 @@ public sealed record CommandLineOptions
                     error = $"Unknown option '{arg}'.";
                     return null;
             }
+        }
+
+        // A map is of the house unless another scene is asked for; play starts at the opening.
+        if (options.MapPath is not null && !sceneGiven)
+        {
+            options = options with { Scene = GlobalValues.GAME.ToString(CultureInfo.InvariantCulture) };
         }
 
         return options;

@@ -36,16 +36,20 @@ if (options.DumpSoundsDirectory is { } soundFolder)
     return 0;
 }
 
+if (options.MapPath is { } mapPath)
+{
+    return MapCommand.Run(options.Scene, mapPath, Console.Out, Console.Error);
+}
+
 var log = new Log();
 log.Written += entry => (entry.Level == LogLevel.Info ? Console.Out : Console.Error).WriteLine($"[{entry.Level}] {entry.Message}");
 
 var world = GameWorld.Create(log: log);
 world.Device.TouchControls = options.Touch;
 AdConfiguration.Apply(world, options);
-var scene = GameWorld.ResolveScene(world.Catalog, options.Scene);
+var scene = SceneArgument.Resolve(world.Catalog, options.Scene, Console.Error);
 if (scene is null)
 {
-    Console.Error.WriteLine($"NightSeal: no scene '{options.Scene}'. Scenes: {string.Join(", ", world.Catalog.Entries.Select(e => $"{e.Index} {e.Name}"))}.");
     return 2;
 }
 

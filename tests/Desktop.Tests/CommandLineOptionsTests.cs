@@ -49,6 +49,20 @@ public class CommandLineOptionsTests
     }
 
     [Theory]
+    [InlineData("2", "--map", "out/map.png")]
+    [InlineData("ItemsRoom", "--map", "out/map.png", "--scene", "ItemsRoom")]
+    [InlineData("13", "--scene", "13", "--map", "out/map.png")]
+    public void A_map_is_of_the_game_scene_unless_a_scene_is_named_and_is_listed_in_the_usage(string scene, params string[] args)
+    {
+        var options = CommandLineOptions.Parse(args, out var error);
+
+        Assert.Null(error);
+        Assert.Equal((scene, "out/map.png"), (options!.Scene, options.MapPath));
+        Assert.Null(CommandLineOptions.Parse(["--scene", "1"], out _)!.MapPath);
+        Assert.Contains("--map FILE", CommandLineOptions.Usage, StringComparison.Ordinal);
+    }
+
+    [Theory]
     [InlineData("--bogus")]
     [InlineData("--scene")]
     [InlineData("--quit-after", "soon")]
@@ -57,6 +71,8 @@ public class CommandLineOptionsTests
     [InlineData("--screenshot")]
     [InlineData("--dump-sounds")]
     [InlineData("--dump-sounds", "--scene", "1")]
+    [InlineData("--map")]
+    [InlineData("--map", "--scene", "ItemsRoom")]
     [InlineData("--scene", "--quit-after", "3")]
     [InlineData("--touch", "on")] // a flag takes no value
     public void A_bad_option_is_refused_with_a_message(params string[] args)

@@ -11,13 +11,43 @@ public sealed class GameWithoutDisplayTests
     public void The_game_says_it_needs_a_display_and_exits_with_1(string? display)
     {
         Skip.IfNot(OperatingSystem.IsLinux(), "Only X11 systems have a display to lack.");
+
+        var (exit, output, errors) = RunGame(display, "--quit-after", "1");
+
+        Assert.Equal(1, exit);
+        Assert.Equal($"NightSeal: {RaylibWindow.CannotOpen}", errors.Trim());
+        Assert.Equal("", output);
+    }
+
+    [SkippableFact]
+    public void The_map_needs_no_display()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "Only X11 systems have a display to lack.");
+        var folder = Directory.CreateTempSubdirectory("nightseal-map-");
+        try
+        {
+            var path = Path.Combine(folder.FullName, "arena.png");
+
+            var (exit, output, errors) = RunGame(display: null, "--map", path, "--scene", "EnemyArena");
+
+            Assert.Equal((0, path, ""), (exit, output.Trim(), errors));
+            Assert.True(new FileInfo(path).Length > 0);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private static (int Exit, string Output, string Errors) RunGame(string? display, params string[] arguments)
+    {
         var start = new ProcessStartInfo(Environment.ProcessPath!)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var argument in new[] { "exec", Path.Combine(AppContext.BaseDirectory, "NightSeal.dll"), "--quit-after", "1" })
+        foreach (var argument in new[] { "exec", Path.Combine(AppContext.BaseDirectory, "NightSeal.dll") }.Concat(arguments))
         {
             start.ArgumentList.Add(argument);
         }
@@ -32,9 +62,6 @@ public sealed class GameWithoutDisplayTests
         var output = game.StandardOutput.ReadToEndAsync();
         var errors = game.StandardError.ReadToEnd();
         game.WaitForExit();
-
-        Assert.Equal(1, game.ExitCode);
-        Assert.Equal($"NightSeal: {RaylibWindow.CannotOpen}", errors.Trim());
-        Assert.Equal("", output.Result);
+        return (game.ExitCode, output.Result, errors);
     }
 }

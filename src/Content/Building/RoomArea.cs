@@ -18,6 +18,10 @@ public sealed class RoomArea : Component
 
     public Vector3 Max { get; set; }
 
+    /// <summary>Names the room of this box, on an object of its own under the part of the house it belongs to.</summary>
+    public static RoomArea Add(World world, SceneObject parent, (string English, string Portuguese) name, Vector3 min, Vector3 max) =>
+        world.CreateObject(name.English, parent).AddComponent(new RoomArea { EnglishName = name.English, PortugueseName = name.Portuguese, Min = min, Max = max });
+
     /// <summary>Whether a point lies over this room's floor, between its floor and its ceiling.</summary>
     public bool Contains(Vector3 point) =>
         point.X >= Min.X && point.X <= Max.X && point.Y >= Min.Y && point.Y <= Max.Y && point.Z >= Min.Z && point.Z <= Max.Z;

@@ -132,6 +132,21 @@ public static class TextTable
         ["Menu.TipLocked"] = ("LOCKED · SELECT TO REVEAL", "BLOQUEADA · SELECIONE PARA REVELAR"),
         ["Menu.TipsScroll.Keyboard"] = ("Scroll with the mouse wheel, by dragging or with the arrow keys", "Role com a roda do mouse, arrastando ou com as setas"),
         ["Menu.TipsScroll.Touch"] = ("Drag the list to scroll", "Arraste a lista para rolar"),
+
+        // The map of a scene's floors: the panels' titles and the legend, one entry per kind of marker.
+        ["Map.GroundFloor"] = ("GROUND FLOOR", "TÉRREO"),
+        ["Map.UpperFloor"] = ("UPPER FLOOR", "ANDAR SUPERIOR"),
+        ["Map.HideSpot"] = ("HIDING PLACE", "ESCONDERIJO"),
+        ["Map.Item"] = ("ITEM", "ITEM"),
+        ["Map.RitualItem"] = ("RITUAL ITEM", "ITEM DO RITUAL"),
+        ["Map.Incense"] = ("INCENSE", "INCENSO"),
+        ["Map.Letter"] = ("LETTER", "CARTA"),
+        ["Map.Combinable"] = ("TAKES ITEMS", "RECEBE ITENS"),
+        ["Map.Seal"] = ("SEAL", "SELO"),
+        ["Map.HunterPatrol"] = ("HUNTER'S PATROL", "PATRULHA DO CAÇADOR"),
+        ["Map.CaptorCircuit"] = ("CAPTOR'S CIRCUIT", "CIRCUITO DO CAPTOR"),
+        ["Map.WatcherPlace"] = ("WATCHER'S PLACE", "POSTO DO VIGIA"),
+        ["Map.PlayerStart"] = ("PLAYER'S START", "INÍCIO DO JOGADOR"),
     };
 
     private static readonly Dictionary<string, (string English, string Portuguese)> Entries = Join(OwnEntries, HouseTexts.Entries);

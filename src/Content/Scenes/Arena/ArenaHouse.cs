@@ -51,7 +51,17 @@ internal static class ArenaHouse
         Box(world, house, "RailEast", new Vector3(-5.05f, UpperFloor + RailHeight / 2, -12), new Vector3(0.1f, RailHeight, 8), wood);
 
         BuildStairs(world, house, wood);
+        NameRooms(world, house);
         return house;
+    }
+
+    private static void NameRooms(World world, SceneObject house)
+    {
+        RoomArea.Add(world, house, ("Hall", "Salão"), new Vector3(-12, 0, -5), new Vector3(4, Storey, 2));
+        RoomArea.Add(world, house, ("Hunter's room", "Quarto do caçador"), new Vector3(-5, 0, -16), new Vector3(4, Storey, -5));
+        RoomArea.Add(world, house, ("Cellar", "Porão"), new Vector3(-12, 0, -16), new Vector3(-5, UpperFloor, -8));
+        RoomArea.Add(world, house, ("Gallery", "Galeria"), new Vector3(-12, UpperFloor, -12), new Vector3(-5, UpperFloor + Storey, -8));
+        RoomArea.Add(world, house, ("Back room", "Quarto dos fundos"), new Vector3(-12, UpperFloor, -16), new Vector3(-5, UpperFloor + Storey, -12));
     }
 
     /// <summary>Fifteen steps of 0.2 m rising towards −z from the hall to the gallery.</summary>

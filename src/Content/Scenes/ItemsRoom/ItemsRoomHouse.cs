@@ -47,6 +47,7 @@ public static class ItemsRoomHouse
         Props.HidingPlace(world, root, CurtainSpot, new Vector3(-0.25f, 1.15f, -14.3f), new Vector3(0.06f, 2.3f, 1.4f), 0, cloth);
         Props.HidingPlace(world, root, WardrobeSpot, new Vector3(-11.6f, 1.05f, -11.7f), new Vector3(1.1f, 2.1f, 0.6f), -30f, wood);
         BuildLights(world, root);
+        RoomArea.Add(world, root, ("Items room", "Sala dos itens"), new Vector3(-12.5f, 0, -17), new Vector3(1.5f, Height, -7));
 
         var renderers = walls.Select(w => w.GetComponent<MeshRenderer>()).ToArray();
         var possession = root.AddComponent(new PossessedHouseTransformation
