@@ -1,4 +1,5 @@
 using System.Globalization;
+using NightSeal.Game.Frontend;
 using NightSeal.Game.State;
 
 namespace NightSeal.Desktop;
@@ -16,6 +17,10 @@ public sealed record CommandLineOptions
           --dump-sounds DIR     write every game sound as a WAV file into DIR and exit
           --map FILE            draw the floors of the scene (default: the game scene) from
                                 above into a PNG file, without a window, and exit
+          --tour DIR            photograph every room of the scene (default: the game scene)
+                                into DIR, one PNG each, and exit
+          --difficulty easy|normal|hard   the new-game difficulty when starting a scene directly
+          --quality low|medium|ultra      the graphic quality when starting a scene directly
           --touch               touch-style play: the mouse is one finger, on-screen controls
           --help                show this text
         """;
@@ -39,6 +44,14 @@ public sealed record CommandLineOptions
 
     /// <summary>Where to draw the scene's floors as a PNG instead of running the game.</summary>
     public string? MapPath { get; init; }
+
+    /// <summary>Where to put a picture of each room of the scene instead of playing.</summary>
+    public string? TourDirectory { get; init; }
+
+    /// <summary>The new-game choices for a scene started without the menu; null keeps the menu's defaults.</summary>
+    public NewGameOptions.Difficulties? Difficulty { get; init; }
+
+    public NewGameOptions.GraphicQuality? Quality { get; init; }
 
     /// <summary>Touch-style play: the mouse stands in for one finger and the on-screen controls show.</summary>
     public bool Touch { get; init; }
@@ -137,6 +150,34 @@ public sealed record CommandLineOptions
 
                     options = options with { MapPath = mapPath };
                     break;
+                case "--tour":
+                    var tour = Value();
+                    if (string.IsNullOrWhiteSpace(tour))
+                    {
+                        error = "--tour needs a folder.";
+                        return null;
+                    }
+
+                    options = options with { TourDirectory = tour };
+                    break;
+                case "--difficulty":
+                    if (!Enum.TryParse<NewGameOptions.Difficulties>(Value(), ignoreCase: true, out var difficulty) || !Enum.IsDefined(difficulty))
+                    {
+                        error = "--difficulty needs 'easy', 'normal' or 'hard'.";
+                        return null;
+                    }
+
+                    options = options with { Difficulty = difficulty };
+                    break;
+                case "--quality":
+                    if (!Enum.TryParse<NewGameOptions.GraphicQuality>(Value(), ignoreCase: true, out var quality) || !Enum.IsDefined(quality))
+                    {
+                        error = "--quality needs 'low', 'medium' or 'ultra'.";
+                        return null;
+                    }
+
+                    options = options with { Quality = quality };
+                    break;
                 case "--touch":
                     options = options with { Touch = true };
                     break;
@@ -146,8 +187,8 @@ public sealed record CommandLineOptions
             }
         }
 
-        // A map is of the house unless another scene is asked for; play starts at the opening.
-        if (options.MapPath is not null && !sceneGiven)
+        // A map or a tour is of the house unless another scene is asked for; play starts at the opening.
+        if ((options.MapPath is not null || options.TourDirectory is not null) && !sceneGiven)
         {
             options = options with { Scene = GlobalValues.GAME.ToString(CultureInfo.InvariantCulture) };
         }

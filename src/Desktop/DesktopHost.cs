@@ -35,8 +35,9 @@ internal sealed class DesktopHost : IDisposable
 
     /// <summary>Runs until the window closes, the game asks to quit or the time runs out; saves the last frame if asked.
     /// False when a screenshot was asked for and could not be written.</summary>
-    public bool Run(double? quitAfterSeconds, string? screenshotPath)
+    public bool Run(double? quitAfterSeconds, string? screenshotPath, string? tourFolder = null)
     {
+        var tour = tourFolder is null ? null : new TourPhotographer(tourFolder, SaveScreenshot);
         double? started = null;
         while (!Raylib.WindowShouldClose() && !_world.QuitRequested)
         {
@@ -59,6 +60,10 @@ internal sealed class DesktopHost : IDisposable
             }
 
             Raylib.EndDrawing();
+            if (tour?.AfterFrame(_world) == false)
+            {
+                break;
+            }
 
             if (quitAfterSeconds is { } limit && Raylib.GetTime() - started >= limit)
             {

@@ -3,6 +3,7 @@ using NightSeal.Content.Audio;
 using NightSeal.Desktop;
 using NightSeal.Desktop.Ads;
 using NightSeal.Engine.Device;
+using NightSeal.Game.Frontend;
 
 var options = CommandLineOptions.Parse(args, out var error);
 if (options is null)
@@ -47,6 +48,11 @@ log.Written += entry => (entry.Level == LogLevel.Info ? Console.Out : Console.Er
 var world = GameWorld.Create(log: log);
 world.Device.TouchControls = options.Touch;
 AdConfiguration.Apply(world, options);
+if (options.Difficulty is not null || options.Quality is not null)
+{
+    DirectStart.Create(world, options.Difficulty ?? NewGameOptions.DefaultDifficulty, options.Quality ?? NewGameOptions.DefaultQuality);
+}
+
 var scene = SceneArgument.Resolve(world.Catalog, options.Scene, Console.Error);
 if (scene is null)
 {
@@ -63,7 +69,7 @@ using (var host = DesktopHost.Open(world))
     }
 
     GameWorld.Start(world, scene.Value);
-    completed = host.Run(options.QuitAfterSeconds, options.ScreenshotPath);
+    completed = host.Run(options.QuitAfterSeconds, options.ScreenshotPath, options.TourDirectory);
 }
 
 return completed ? 0 : 1;

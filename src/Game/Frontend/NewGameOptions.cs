@@ -38,11 +38,11 @@ public sealed class NewGameOptions : Component
     /// <summary>The live NewGameOptions of the world running on this thread, or null when the game did not pass through the menu.</summary>
     public static NewGameOptions? Instance => Published<NewGameOptions>.Instance;
 
-    /// <summary>The difficulty chosen in the menu; a scene started without the menu plays the page's default.</summary>
-    public static Difficulties ChosenDifficulty => Instance?.difficultyLevel ?? DefaultDifficulty;
+    /// <summary>The difficulty chosen in the menu; a scene started without the menu plays the one it was started with, or the default.</summary>
+    public static Difficulties ChosenDifficulty => Instance?.difficultyLevel ?? DirectStart.Instance?.difficulty ?? DefaultDifficulty;
 
-    /// <summary>The quality chosen in the menu; a scene started without the menu uses the page's default.</summary>
-    public static GraphicQuality ChosenQuality => Instance?.graphicQuality ?? DefaultQuality;
+    /// <summary>The quality chosen in the menu; a scene started without the menu uses the one it was started with, or the default.</summary>
+    public static GraphicQuality ChosenQuality => Instance?.graphicQuality ?? DirectStart.Instance?.quality ?? DefaultQuality;
 
     public Difficulties difficultyLevel = DefaultDifficulty;
     public GraphicQuality graphicQuality = DefaultQuality;

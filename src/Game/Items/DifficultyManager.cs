@@ -35,6 +35,11 @@ public sealed class DifficultyManager : Component, IChecksSceneData
     public void ApplyDificulty()
     {
         var difficulty = ChosenDifficulty;
+        if (NewGameOptions.Instance is null)
+        {
+            World.Log.Info($"Started without the menu: playing on {difficulty} difficulty and {ChosenQuality} quality.");
+        }
+
         if (difficulty == Difficulties.HARD)
         {
             InitHardMode();

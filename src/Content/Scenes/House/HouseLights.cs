@@ -25,7 +25,7 @@ internal static class HouseLights
     public static SceneObject Build(World world)
     {
         var lights = world.CreateObject("Lights");
-        lights.AddComponent(new LightingSetup { AmbientColor = new Color(0.13f, 0.12f, 0.13f), FogColor = Color.Black, FogDensity = 0.06f });
+        lights.AddComponent(new LightingSetup { AmbientColor = new Color(0.15f, 0.14f, 0.15f), FogColor = Color.Black, FogDensity = 0.06f });
         foreach (var room in Rooms)
         {
             var ceiling = room.Upstairs ? UpperCeiling : GroundCeiling;
@@ -33,12 +33,12 @@ internal static class HouseLights
             var size = room.Max - room.Min;
             var garden = room.Key == "Garden";
             var height = garden ? 5f : ceiling - 0.4f;
-            var range = MathF.Max(size.X, size.Y) * 0.75f + 3f;
+            var range = MathF.Max(size.X, size.Y) * (garden ? 1.4f : 0.75f) + 3f;
             world.CreateObject("Lamp" + room.Key, new Vector3(centre.X, height, centre.Y), lights).AddComponent(new Light
             {
                 Type = LightType.Point,
                 Color = Tints.GetValueOrDefault(room.Key, Warm),
-                Intensity = garden ? 1.6f : 2.2f,
+                Intensity = garden ? 3.5f : 2.6f,
                 Range = range,
             });
         }
