@@ -1,4 +1,5 @@
 using NightSeal.Desktop;
+using NightSeal.Game.Frontend;
 
 namespace NightSeal.Desktop.Tests;
 
@@ -63,6 +64,31 @@ public class CommandLineOptionsTests
     }
 
     [Theory]
+    [InlineData("2", "--tour", "out/rooms")]
+    [InlineData("ItemsRoom", "--tour", "out/rooms", "--scene", "ItemsRoom")]
+    public void A_tour_is_of_the_game_scene_unless_a_scene_is_named(string scene, params string[] args)
+    {
+        var options = CommandLineOptions.Parse(args, out var error);
+
+        Assert.Null(error);
+        Assert.Equal((scene, "out/rooms"), (options!.Scene, options.TourDirectory));
+        Assert.Contains("--tour DIR", CommandLineOptions.Usage, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(null, null)]
+    [InlineData(NewGameOptions.Difficulties.EASY, null, "--difficulty", "easy")]
+    [InlineData(NewGameOptions.Difficulties.HARD, NewGameOptions.GraphicQuality.LOW, "--difficulty", "HARD", "--quality", "low")]
+    [InlineData(null, NewGameOptions.GraphicQuality.ULTRA, "--quality", "Ultra")]
+    public void The_new_game_choices_of_a_direct_start_are_read_in_any_case(NewGameOptions.Difficulties? difficulty, NewGameOptions.GraphicQuality? quality, params string[] args)
+    {
+        var options = CommandLineOptions.Parse(["--scene", "2", .. args], out var error);
+
+        Assert.Null(error);
+        Assert.Equal((difficulty, quality), (options!.Difficulty, options.Quality));
+    }
+
+    [Theory]
     [InlineData("--bogus")]
     [InlineData("--scene")]
     [InlineData("--quit-after", "soon")]
@@ -75,6 +101,11 @@ public class CommandLineOptionsTests
     [InlineData("--map", "--scene", "ItemsRoom")]
     [InlineData("--scene", "--quit-after", "3")]
     [InlineData("--touch", "on")] // a flag takes no value
+    [InlineData("--tour")]
+    [InlineData("--difficulty", "nightmare")]
+    [InlineData("--difficulty", "7")]
+    [InlineData("--difficulty")]
+    [InlineData("--quality", "epic")]
     public void A_bad_option_is_refused_with_a_message(params string[] args)
     {
         var options = CommandLineOptions.Parse(args, out var error);

@@ -1,6 +1,7 @@
 using NightSeal.Content.Scenes.House;
 using NightSeal.Engine.Device;
 using NightSeal.Engine.Scene;
+using NightSeal.Game.Frontend;
 
 namespace NightSeal.Testing;
 
@@ -9,6 +10,12 @@ public sealed class HouseRun : ExplorationRun
 {
     public HouseRun(SystemLanguage language = SystemLanguage.English)
         : this(CreateWorld(language))
+    {
+    }
+
+    /// <summary>The house started straight from the command line with these new-game choices.</summary>
+    public HouseRun(NewGameOptions.Difficulties difficulty, NewGameOptions.GraphicQuality quality = NewGameOptions.DefaultQuality)
+        : this(StartedDirectly(difficulty, quality))
     {
     }
 
@@ -24,4 +31,11 @@ public sealed class HouseRun : ExplorationRun
     }
 
     public House House { get; }
+
+    private static World StartedDirectly(NewGameOptions.Difficulties difficulty, NewGameOptions.GraphicQuality quality)
+    {
+        var world = CreateWorld(SystemLanguage.English);
+        DirectStart.Create(world, difficulty, quality);
+        return world;
+    }
 }
