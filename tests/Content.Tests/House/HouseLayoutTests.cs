@@ -100,6 +100,21 @@ public class HouseLayoutTests
         Assert.All(inside, target => Assert.True(Reachable(run.World, target), $"{target.Name} is out of reach with the door open"));
     }
 
+    [Fact]
+    public void Everything_the_player_can_touch_has_its_words_in_both_languages()
+    {
+        var things = Run.House.Things;
+        var silent = things.RitualItems.Concat(things.Tools).Concat(things.Bottles)
+                .Where(item => Blank(item.name, item.description, item.englishDescription)).Select(item => item.SceneObject.Name)
+            .Concat(things.Takers.Where(taker => Blank(taker.observation, taker.observationEnglish, taker is Selo ? "-" : taker.combinationSuccessMessage, taker is Selo ? "-" : taker.combinationSuccessMessageEnglish)).Select(taker => taker.SceneObject.Name))
+            .Concat(things.Letters.Where(letter => Blank(letter.englishText, letter.portugueseText)).Select(letter => letter.SceneObject.Name))
+            .ToList();
+
+        Assert.Empty(silent);
+        Assert.True(things.Letters.Count >= 6);
+        Assert.Equal(things.Letters.Count, things.Letters.Select(letter => letter.englishText).Distinct().Count());
+    }
+
     [Theory]
     [MemberData(nameof(PatrolPoints))]
     public void Every_patrol_point_and_watcher_place_is_on_walkable_floor(string owner, Vector3 point)
@@ -127,6 +142,8 @@ public class HouseLayoutTests
 
         return data;
     }
+
+    private static bool Blank(params string?[] texts) => texts.Any(string.IsNullOrWhiteSpace);
 
     private static bool InOldOffice(Vector3 point) => HousePlan.RoomAt(point)?.Key == "OldOffice";
 
