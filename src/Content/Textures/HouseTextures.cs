@@ -1,4 +1,5 @@
 using NightSeal.Engine.Rendering;
+using static NightSeal.Content.Textures.TexturePainter;
 
 namespace NightSeal.Content.Textures;
 
@@ -102,9 +103,4 @@ public static class HouseTextures
             return Color.Lerp(red, new Color(0.05f, 0.0f, 0.01f), veins * 0.9f);
         }).ToTexture("Veins");
     }
-
-    /// <summary>1 on a thin line where <paramref name="value"/> equals <paramref name="at"/>, fading over <paramref name="width"/>.</summary>
-    private static float Band(float value, float at, float width) => Math.Clamp(1f - MathF.Abs(value - at) / width, 0f, 1f);
-
-    private static Color Scale(Color color, float factor) => new(color.R * factor, color.G * factor, color.B * factor, color.A);
 }

@@ -94,4 +94,10 @@ internal sealed class TexturePainter
     private static float Lerp(float a, float b, float t) => a + (b - a) * t;
 
     private static byte ToByte(float value) => (byte)Math.Clamp(value * 255f + 0.5f, 0f, 255f);
+
+    /// <summary>1 on a thin line where <paramref name="value"/> equals <paramref name="at"/>, fading over <paramref name="width"/>.</summary>
+    public static float Band(float value, float at, float width) => Math.Clamp(1f - MathF.Abs(value - at) / width, 0f, 1f);
+
+    /// <summary>The colour brightened or darkened by a factor, its alpha kept.</summary>
+    public static Color Scale(Color color, float factor) => new(color.R * factor, color.G * factor, color.B * factor, color.A);
 }

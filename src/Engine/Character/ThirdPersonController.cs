@@ -126,11 +126,33 @@ public sealed class ThirdPersonController : Component
         var offset = wanted - pivot;
         var distance = offset.Length();
         var local = _cameraRest;
-        if (distance > 1e-4f && physics.Raycast(pivot, offset / distance, distance, CameraObstacles, out var hit, includeTriggers: false))
+        if (distance > 1e-4f && NearestObstacle(physics, pivot, offset / distance, distance) is { } hit)
         {
-            local = _cameraRest * (Math.Max(hit.Distance - CameraClearance, 0.1f) / distance);
+            local = _cameraRest * (Math.Max(hit - CameraClearance, 0.1f) / distance);
         }
 
         CameraObject.Transform.LocalPosition = local;
+    }
+
+    /// <summary>
+    /// How far the camera can back off before something is in the way: a thick probe, the centre line
+    /// and four lines around it, so the camera never slips past the edge of a door frame and ends up
+    /// looking at the character through the wall.
+    /// </summary>
+    private float? NearestObstacle(PhysicsWorld physics, Vector3 pivot, Vector3 direction, float distance)
+    {
+        var up = CameraPivot!.Transform.Up;
+        var right = Vector3.Normalize(Vector3.Cross(up, direction));
+        float? nearest = null;
+        foreach (var aside in (ReadOnlySpan<Vector3>)[Vector3.Zero, right, -right, up, -up])
+        {
+            if (physics.Raycast(pivot + aside * CameraClearance, direction, distance, CameraObstacles, out var hit, includeTriggers: false)
+                && (nearest is null || hit.Distance < nearest))
+            {
+                nearest = hit.Distance;
+            }
+        }
+
+        return nearest;
     }
 }

@@ -74,6 +74,17 @@ public class ThirdPersonControllerTests
     }
 
     [Fact]
+    public void The_camera_does_not_slip_past_the_edge_of_a_lintel_the_centre_line_just_misses()
+    {
+        // A beam 0.13 above the straight line from the pivot to the camera's place.
+        var beam = _world.CreateObject("Lintel", new Vector3(0, 1.78f, -1.2f));
+        beam.AddComponent(new BoxCollider { Size = new Vector3(4, 0.1f, 0.2f), IsStatic = true });
+        _host.Frame(2);
+
+        Assert.InRange(_camera.Transform.Position.Z, -1.2f, -0.05f);
+    }
+
+    [Fact]
     public void A_stopped_game_or_a_locked_look_does_not_turn_the_camera()
     {
         _world.Time.TimeScale = 0;

@@ -85,7 +85,7 @@ internal static class HouseFurniture
         var stuff = new Dictionary<Stuff, Material>
         {
             [Stuff.Wood] = new("Furniture", new Color(0.35f, 0.25f, 0.18f), HouseTextures.DarkWood),
-            [Stuff.Fabric] = new("Fabric", new Color(0.42f, 0.36f, 0.32f)),
+            [Stuff.Fabric] = new("Fabric", new Color(0.85f, 0.8f, 0.78f), SurfaceTextures.Fabric) { TextureTileSize = 0.6f },
             [Stuff.Stone] = new("Stone", new Color(0.42f, 0.4f, 0.38f), HouseTextures.Plaster),
             [Stuff.Enamel] = new("Enamel", new Color(0.78f, 0.78f, 0.74f)),
             [Stuff.Metal] = new("Iron", new Color(0.22f, 0.22f, 0.24f)),

@@ -19,8 +19,8 @@ public readonly record struct Doorway(float At, float Width = HousePlan.DoorWidt
 /// </summary>
 public sealed record WallLine(bool AlongZ, float Line, float From, float To, float Bottom, float Top, WallLook Look, params Doorway[] Doorways);
 
-/// <summary>A room's floor area and its name key; y spans its storey.</summary>
-public sealed record RoomPlan(string Key, Vector2 Min, Vector2 Max, bool Upstairs);
+/// <summary>A room's floor area, its name key and whether its floor is tiled (the wet rooms) rather than boarded; y spans its storey.</summary>
+public sealed record RoomPlan(string Key, Vector2 Min, Vector2 Max, bool Upstairs, bool Tiled = false);
 
 /// <summary>
 /// The house on paper. Two storeys inside x −12 to 0.9 and z −19.8 to 0 (inner faces of the outer
@@ -98,14 +98,14 @@ public static class HousePlan
     public static IReadOnlyList<RoomPlan> Rooms { get; } =
     [
         new("LivingRoom", new(-7.4f, -10.4f), new(East, North), false),
-        new("Kitchen", new(West, -5.4f), new(-7.6f, North), false),
-        new("Pantry", new(West, -11.2f), new(-10.1f, -5.6f), false),
+        new("Kitchen", new(West, -5.4f), new(-7.6f, North), false, Tiled: true),
+        new("Pantry", new(West, -11.2f), new(-10.1f, -5.6f), false, Tiled: true),
         new("OldOffice", new(-9.9f, -11.2f), new(-7.6f, -5.6f), false),
         new("MaidBedroom", new(West, -15.4f), new(-7.6f, -11.4f), false),
-        new("Laundry", new(West, South), new(-7.6f, -15.6f), false),
+        new("Laundry", new(West, South), new(-7.6f, -15.6f), false, Tiled: true),
         new("BackHall", new(-7.4f, South), new(-3.1f, -10.6f), false),
         new("BackHall", new(-2.9f, South), new(East, -16.5f), false),
-        new("LowerBathroom", new(-2.9f, -16.3f), new(East, -10.6f), false),
+        new("LowerBathroom", new(-2.9f, -16.3f), new(East, -10.6f), false, Tiled: true),
         new("Garden", new(West - 0.2f, GardenSouth), new(East + 0.2f, South - 0.2f), false),
         new("UpperHallway", new(-6.1f, South), new(-3.7f, North), true),
         new("Office", new(West, -5.4f), new(-6.3f, North), true),
@@ -115,7 +115,7 @@ public static class HousePlan
         new("FatherBedroom", new(-3.5f, -8.1f), new(East, North), true),
         new("EmptyBedroomA", new(-3.5f, -12.9f), new(East, -8.3f), true),
         new("EmptyBedroomB", new(-3.5f, -16.9f), new(East, -13.1f), true),
-        new("UpperToilet", new(-3.5f, South), new(East, -17.1f), true),
+        new("UpperToilet", new(-3.5f, South), new(East, -17.1f), true, Tiled: true),
     ];
 
     /// <summary>The room a point of the house lies in, by the storey its height belongs to.</summary>

@@ -85,6 +85,14 @@ public static class HouseShell
             Slab("UpperFloor", min, max, GroundCeiling, UpperFloor, materials.Floor, floor: true);
         }
 
+        // The wet rooms' tiles lie a few millimetres over the boards.
+        var tiles = new Material("FloorTiles", new Color(0.7f, 0.7f, 0.68f), SurfaceTextures.Tiles) { TextureTileSize = 1.2f };
+        foreach (var room in Rooms.Where(room => room.Tiled))
+        {
+            var floor = room.Upstairs ? UpperFloor : GroundFloor;
+            Slab(room.Key + "Tiles", room.Min - new Vector2(0.1f), room.Max + new Vector2(0.1f), floor, floor + 0.005f, tiles, floor: true);
+        }
+
         Slab("Roof", new(West - edge, South - edge), new(East + edge, North + edge), UpperCeiling, Roof, materials.Plaster, floor: false);
 
         // Railings keep the stairwell's open edges upstairs, standing over the well so the walkway beside it keeps its width; the stairs arrive at its south end.
@@ -122,7 +130,7 @@ public static class HouseShell
     private static void BuildGarden(World world, SceneObject root)
     {
         var garden = world.CreateObject("Garden", root);
-        var grass = new Material("Grass", new Color(0.16f, 0.24f, 0.12f), HouseTextures.Plaster) { TextureTileSize = 3f };
+        var grass = new Material("Grass", new Color(0.75f, 0.8f, 0.7f), SurfaceTextures.Grass) { TextureTileSize = 2.5f };
         var fence = new Material("Fence", new Color(0.3f, 0.24f, 0.2f), HouseTextures.DarkWood);
         var west = West - WallThickness;
         var east = East + WallThickness;

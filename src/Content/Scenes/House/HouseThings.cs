@@ -41,7 +41,7 @@ public sealed record HouseThings(
         var things = world.CreateObject("Things", house);
         var stone = new Material("Stone", new Color(0.42f, 0.4f, 0.38f), HouseTextures.Plaster);
         var metal = new Material("Iron", new Color(0.22f, 0.22f, 0.24f));
-        var earth = new Material("Earth", new Color(0.28f, 0.19f, 0.12f));
+        var earth = new Material("Earth", new Color(0.9f, 0.85f, 0.8f), SurfaceTextures.Earth) { TextureTileSize = 0.8f };
         var wood = materials.Wood;
 
         // What lies about, ready to take.
