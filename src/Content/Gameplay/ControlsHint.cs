@@ -1,6 +1,5 @@
 using System.Numerics;
 using NightSeal.Content.Building;
-using NightSeal.Content.Text;
 using NightSeal.Engine.Rendering;
 using NightSeal.Engine.Scene;
 using NightSeal.Engine.UI;
@@ -15,8 +14,6 @@ namespace NightSeal.Content.Gameplay;
 public sealed class ControlsHint : Component
 {
     public const string ShownMarker = "ControlsHintShown";
-    public const string KeyboardKey = "ControlsHintKeyboard";
-    public const string TouchKey = "ControlsHintTouch";
 
     public CanvasGroup group = null!;
     public float holdSeconds = 5f;
@@ -25,8 +22,7 @@ public sealed class ControlsHint : Component
     /// <summary>The hint at the top of the screen, under the clock, in the device's language and mode.</summary>
     public static ControlsHint Build(World world, SceneObject parent)
     {
-        var key = world.Device.TouchControls ? TouchKey : KeyboardKey;
-        var label = UiParts.Label(world, parent, "ControlsHint", RectTransform.Pinned(Anchors.Top, new Vector2(0, 84), new Vector2(1160, 56)), TextTable.Get(world, key), 20, new Color(0.95f, 0.92f, 0.85f));
+        var label = UiParts.Label(world, parent, "ControlsHint", RectTransform.Pinned(Anchors.Top, new Vector2(0, 84), new Vector2(1160, 56)), ControlsList.Line(world), 20, new Color(0.95f, 0.92f, 0.85f));
         label.Wrap = true;
         var hint = label.SceneObject;
         return hint.AddComponent(new ControlsHint { group = hint.AddComponent(new CanvasGroup { BlocksRaycasts = false, Interactable = false }) });

@@ -1,6 +1,5 @@
 using NightSeal.Content.Gameplay;
 using NightSeal.Content.Showcase;
-using NightSeal.Content.Text;
 using NightSeal.Engine.Device;
 using NightSeal.Engine.Hosting;
 using NightSeal.Engine.UI;
@@ -20,9 +19,9 @@ public class ControlsHintTests
 
         var text = hint.SceneObject.GetComponent<TextLabel>()!.Text;
         var other = language == SystemLanguage.Portuguese ? SystemLanguage.English : SystemLanguage.Portuguese;
-        Assert.Equal(TextTable.Get(language, touch ? ControlsHint.TouchKey : ControlsHint.KeyboardKey), text);
-        Assert.NotEqual(TextTable.Get(language, touch ? ControlsHint.KeyboardKey : ControlsHint.TouchKey), text);
-        Assert.NotEqual(TextTable.Get(other, touch ? ControlsHint.TouchKey : ControlsHint.KeyboardKey), text);
+        Assert.Equal(ControlsList.Line(language, touch), text);
+        Assert.NotEqual(ControlsList.Line(language, !touch), text);
+        Assert.NotEqual(ControlsList.Line(other, touch), text);
         Assert.True(hint.SceneObject.ActiveInHierarchy);
     }
 
