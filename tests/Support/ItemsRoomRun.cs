@@ -19,8 +19,9 @@ public sealed class ItemsRoomRun : GameplayRig
 {
     private const float DegreesPerRadian = 180f / MathF.PI;
 
-    public ItemsRoomRun(SystemLanguage language = SystemLanguage.English)
-        : this(CreateWorld(language))
+    /// <summary>The room on a desktop, or with touch play's on-screen controls and the pointer as a finger.</summary>
+    public ItemsRoomRun(SystemLanguage language = SystemLanguage.English, bool touch = false)
+        : this(CreateWorld(language, touch))
     {
     }
 
@@ -33,6 +34,7 @@ public sealed class ItemsRoomRun : GameplayRig
         : base(world, _ => room.Cast)
     {
         Room = room;
+        Host.Input.PointerIsTouch = world.Device.TouchControls;
         Controller = Cast.Player.GetComponent<ThirdPersonController>()!;
         Camera = Room.Exploration.Scanner.playerCamera;
         HoldHunter(true);
@@ -79,9 +81,9 @@ public sealed class ItemsRoomRun : GameplayRig
 
     private static float Elevation(Vector3 direction) => MathF.Asin(Math.Clamp(direction.Y, -1f, 1f)) * DegreesPerRadian;
 
-    private static World CreateWorld(SystemLanguage language)
+    private static World CreateWorld(SystemLanguage language, bool touch)
     {
-        var world = GameWorld.Create(seed: 13, device: new DeviceInfo { Language = language });
+        var world = GameWorld.Create(seed: 13, device: new DeviceInfo { Language = language, TouchControls = touch });
         var network = world.GetSystem<AdNetwork>();
         network.Settings = network.Settings with { Offline = true };
         return world;

@@ -19,10 +19,10 @@ public sealed class ControlsHint : Component
     public float holdSeconds = 5f;
     public float fadeSeconds = 1.5f;
 
-    /// <summary>The hint at the top of the screen, under the clock, in the device's language and mode.</summary>
+    /// <summary>The hint at the top of the screen, under the clock, in the device's language and mode; narrow enough to keep clear of the touch pause button in the corner.</summary>
     public static ControlsHint Build(World world, SceneObject parent)
     {
-        var label = UiParts.Label(world, parent, "ControlsHint", RectTransform.Pinned(Anchors.Top, new Vector2(0, 84), new Vector2(1160, 56)), ControlsList.Line(world), 20, new Color(0.95f, 0.92f, 0.85f));
+        var label = UiParts.Label(world, parent, "ControlsHint", RectTransform.Pinned(Anchors.Top, new Vector2(0, 84), new Vector2(1040, 56)), ControlsList.Line(world), 20, new Color(0.95f, 0.92f, 0.85f));
         label.Wrap = true;
         var hint = label.SceneObject;
         return hint.AddComponent(new ControlsHint { group = hint.AddComponent(new CanvasGroup { BlocksRaycasts = false, Interactable = false }) });

@@ -96,6 +96,11 @@ public static class TextTable
         ["Controls.Touch.Incense"] = ("Drag the incense: freeze an enemy", "Arrastar o incenso: congelar um inimigo"),
         ["Controls.Touch.Pause"] = ("Upper right button: pause", "Botão superior direito: pausar"),
 
+        // The pause menu of play.
+        ["Pause.Title"] = ("PAUSED", "PAUSADO"),
+        ["Pause.Resume"] = ("RESUME", "CONTINUAR"),
+        ["Pause.Controls"] = ("CONTROLS", "CONTROLES"),
+
         // The status screen's captions and its reset control; the values come from the game status.
         ["Status.Title"] = ("STATISTICS", "ESTATÍSTICAS"),
         ["Status.Difficulty"] = ("DIFFICULTY", "DIFICULDADE"),

@@ -6,7 +6,8 @@ namespace NightSeal.Game.Items;
 
 /// <summary>
 /// The inventory without the mouse: the number keys 1 to 4 pick a slot (its description shows, as a
-/// tap would) and G drops the picked slot's item in front of the camera.
+/// tap would) and G drops the picked slot's item in front of the camera. They act only while the
+/// inventory row shows: a letter, a hiding place or the pause menu puts it away, and the keys with it.
 /// </summary>
 public sealed class InventoryKeys : Component
 {
@@ -20,6 +21,11 @@ public sealed class InventoryKeys : Component
 
     protected override void Update()
     {
+        if (!inventory.inventoryUI.SceneObject.ActiveInHierarchy)
+        {
+            return;
+        }
+
         var input = World.Input;
         for (var i = 0; i < SlotKeys.Length && i < inventory.inventoryItems.Length; i++)
         {

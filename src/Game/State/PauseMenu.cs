@@ -1,0 +1,127 @@
+using NightSeal.Engine.Input;
+using NightSeal.Engine.Scene;
+
+namespace NightSeal.Game.State;
+
+/// <summary>
+/// The pause menu of play. Escape or the on-screen pause button opens it while the game runs with its
+/// interface showing: a letter, a hiding place, the captor and the game-over screens each put that
+/// interface away or stop the game, so Escape stays theirs while they are up. Open, the menu stops
+/// game time through the pause component, puts the interface of play away and frees the cursor;
+/// Escape goes back one page, and on the first page resumes as the game was.
+/// </summary>
+public sealed class PauseMenu : Component
+{
+    public Pause pauseManager = null!;
+
+    /// <summary>The menu's root, holding both its pages.</summary>
+    public SceneObject pauseUI = null!;
+
+    public SceneObject menuPage = null!;
+    public SceneObject controlsPage = null!;
+
+    /// <summary>The interface of play: the menu opens only while all of it shows, and puts it away while open.</summary>
+    public SceneObject[] gameplayUI = [];
+
+    /// <summary>The hold-Tab release of a locked cursor; it stands aside while the menu holds the cursor.</summary>
+    public CursorRelease? cursorRelease;
+
+    private bool _cursorWasVisible;
+    private bool _cursorWasLocked;
+
+    public bool IsOpen => pauseUI.ActiveSelf;
+
+    protected override void Update()
+    {
+        if (!World.Input.KeyPressed(Key.Escape))
+        {
+            return;
+        }
+
+        if (!IsOpen)
+        {
+            Open();
+        }
+        else if (controlsPage.ActiveSelf)
+        {
+            ShowMenuPage();
+        }
+        else
+        {
+            Resume();
+        }
+    }
+
+    public void Open()
+    {
+        if (IsOpen || pauseManager.isPaused || World.Time.TimeScale == 0 || !Array.TrueForAll(gameplayUI, ui => ui.ActiveInHierarchy))
+        {
+            return;
+        }
+
+        ShowGameplayUI(false);
+        pauseUI.SetActive(true);
+        ShowMenuPage();
+        pauseManager.PauseGame();
+        FreeCursor();
+    }
+
+    public void Resume()
+    {
+        if (!IsOpen)
+        {
+            return;
+        }
+
+        pauseUI.SetActive(false);
+        ShowGameplayUI(true);
+        pauseManager.PauseGame();
+        GiveCursorBack();
+    }
+
+    public void ShowControls()
+    {
+        menuPage.SetActive(false);
+        controlsPage.SetActive(true);
+    }
+
+    public void ShowMenuPage()
+    {
+        controlsPage.SetActive(false);
+        menuPage.SetActive(true);
+    }
+
+    private void ShowGameplayUI(bool show)
+    {
+        foreach (var ui in gameplayUI)
+        {
+            ui.SetActive(show);
+        }
+    }
+
+    private void FreeCursor()
+    {
+        // Switched off first, a release held with Tab gives the cursor back locked before it is noted.
+        if (cursorRelease is not null)
+        {
+            cursorRelease.Enabled = false;
+        }
+
+        var input = World.Input;
+        _cursorWasVisible = input.CursorVisible;
+        _cursorWasLocked = input.CursorLocked;
+        input.CursorLocked = false;
+        input.CursorVisible = true;
+    }
+
+    private void GiveCursorBack()
+    {
+        var input = World.Input;
+        input.CursorVisible = _cursorWasVisible;
+        input.CursorLocked = _cursorWasLocked;
+        if (cursorRelease is not null)
+        {
+            cursorRelease.Enabled = true;
+        }
+    }
+}
