@@ -19,6 +19,8 @@ public sealed class ControlsHint : Component
     public float holdSeconds = 5f;
     public float fadeSeconds = 1.5f;
 
+    private float _shownSeconds;
+
     /// <summary>The hint at the top of the screen, under the clock, in the device's language and mode; narrow enough to keep clear of the touch pause button in the corner.</summary>
     public static ControlsHint Build(World world, SceneObject parent)
     {
@@ -37,19 +39,17 @@ public sealed class ControlsHint : Component
         }
 
         World.CreateObject(ShownMarker).KeepAcrossLoads();
-        StartSequence(HoldThenFade());
     }
 
-    private IEnumerable<Wait> HoldThenFade()
+    // Counted here, not in a sequence: a letter or the pause menu puts the hint away with the rest of
+    // the interface, and it must take up its fade where it was when it comes back.
+    protected override void Update()
     {
-        group.Alpha = 1;
-        yield return Wait.Seconds(holdSeconds);
-        for (var elapsed = 0f; elapsed < fadeSeconds; elapsed += World.Time.DeltaTime)
+        _shownSeconds += World.Time.DeltaTime;
+        group.Alpha = 1 - Math.Clamp((_shownSeconds - holdSeconds) / fadeSeconds, 0f, 1f);
+        if (_shownSeconds >= holdSeconds + fadeSeconds)
         {
-            group.Alpha = 1 - (elapsed / fadeSeconds);
-            yield return Wait.NextFrame;
+            SceneObject.SetActive(false);
         }
-
-        SceneObject.SetActive(false);
     }
 }

@@ -2,7 +2,9 @@ using NightSeal.Content.Gameplay;
 using NightSeal.Content.Showcase;
 using NightSeal.Engine.Device;
 using NightSeal.Engine.Hosting;
+using NightSeal.Engine.Input;
 using NightSeal.Engine.UI;
+using NightSeal.Testing;
 
 namespace NightSeal.Content.Tests.Gameplay;
 
@@ -48,6 +50,23 @@ public class ControlsHintTests
         host.RunFor(hint.holdSeconds + hint.fadeSeconds + 1);
 
         Assert.Equal((true, 1f), (hint.SceneObject.ActiveSelf, hint.group.Alpha));
+    }
+
+    [Fact]
+    public void Put_away_under_the_pause_menu_it_goes_on_fading_from_where_it_was_once_play_resumes()
+    {
+        var run = new ItemsRoomRun();
+        var hint = run.World.FindComponent<ControlsHint>()!;
+        run.Run(1);
+
+        run.Press(Key.Escape);
+        run.Run(2);
+        run.Press(Key.Escape);
+        run.Run(hint.holdSeconds - 1 + (hint.fadeSeconds / 2));
+
+        Assert.InRange(hint.group.Alpha, 0.3f, 0.7f);
+        run.Run(hint.fadeSeconds);
+        Assert.False(hint.SceneObject.ActiveSelf);
     }
 
     [Fact]
