@@ -41,7 +41,7 @@ public sealed class ControlsHint : Component
         World.CreateObject(ShownMarker).KeepAcrossLoads();
     }
 
-    // Counted here, not in a sequence: a letter or the pause menu puts the hint away with the rest of
+    // Counted here, not in a sequence: a letter or a hiding place puts the hint away with the rest of
     // the interface, and it must take up its fade where it was when it comes back.
     protected override void Update()
     {

@@ -40,7 +40,7 @@ public sealed class ExplorationCast
         touchLayer.AddComponent(Engine.UI.RectTransform.Stretched());
         var mobileControls = MobileControls.Build(world, touchLayer, controller);
         cast.GameOver.menusToDeactivate.Add(touchLayer);
-        cast.PauseMenu.gameplayUI = [.. cast.PauseMenu.gameplayUI, touchLayer];
+        cast.PauseMenu.gameplayUI = [.. cast.PauseMenu.gameplayUI, touchLayer.AddComponent(new Engine.UI.CanvasGroup())];
         if (cast.Capture is { } capture)
         {
             capture.gameplayUI = [.. capture.gameplayUI, touchLayer];

@@ -1,5 +1,6 @@
 using NightSeal.Engine.Input;
 using NightSeal.Engine.Scene;
+using NightSeal.Engine.UI;
 
 namespace NightSeal.Game.State;
 
@@ -7,8 +8,8 @@ namespace NightSeal.Game.State;
 /// The pause menu of play. Escape or the on-screen pause button opens it while the game runs with its
 /// interface showing: a letter, a hiding place, the captor and the game-over screens each put that
 /// interface away or stop the game, so Escape stays theirs while they are up. Open, the menu stops
-/// game time through the pause component, puts the interface of play away and frees the cursor;
-/// Escape goes back one page, and on the first page resumes as the game was.
+/// game time through the pause component, hides the interface of play and frees the cursor; Escape
+/// goes back one page, and on the first page resumes as the game was.
 /// </summary>
 public sealed class PauseMenu : Component
 {
@@ -20,8 +21,12 @@ public sealed class PauseMenu : Component
     public SceneObject menuPage = null!;
     public SceneObject controlsPage = null!;
 
-    /// <summary>The interface of play: the menu opens only while all of it shows, and puts it away while open.</summary>
-    public SceneObject[] gameplayUI = [];
+    /// <summary>
+    /// The interface of play: the menu opens only while all of it is up, and hides it and takes its
+    /// controls while open. Hidden, not switched off, so what it was in the middle of (a message on
+    /// the line, the hint's fade) stands still with game time and carries on afterwards.
+    /// </summary>
+    public CanvasGroup[] gameplayUI = [];
 
     /// <summary>The hold-Tab release of a locked cursor; it stands aside while the menu holds the cursor.</summary>
     public CursorRelease? cursorRelease;
@@ -54,7 +59,7 @@ public sealed class PauseMenu : Component
 
     public void Open()
     {
-        if (IsOpen || pauseManager.isPaused || World.Time.TimeScale == 0 || !Array.TrueForAll(gameplayUI, ui => ui.ActiveInHierarchy))
+        if (IsOpen || pauseManager.isPaused || World.Time.TimeScale == 0 || !Array.TrueForAll(gameplayUI, ui => ui.SceneObject.ActiveInHierarchy))
         {
             return;
         }
@@ -95,7 +100,9 @@ public sealed class PauseMenu : Component
     {
         foreach (var ui in gameplayUI)
         {
-            ui.SetActive(show);
+            ui.Alpha = show ? 1 : 0;
+            ui.Interactable = show;
+            ui.BlocksRaycasts = show;
         }
     }
 

@@ -1,9 +1,11 @@
+using System.Numerics;
 using NightSeal.Content.Gameplay;
 using NightSeal.Content.Showcase;
 using NightSeal.Engine.Device;
 using NightSeal.Engine.Hosting;
 using NightSeal.Engine.Input;
 using NightSeal.Engine.UI;
+using NightSeal.Game.State;
 using NightSeal.Testing;
 
 namespace NightSeal.Content.Tests.Gameplay;
@@ -53,16 +55,19 @@ public class ControlsHintTests
     }
 
     [Fact]
-    public void Put_away_under_the_pause_menu_it_goes_on_fading_from_where_it_was_once_play_resumes()
+    public void Put_away_under_a_letter_it_fades_on_from_where_it_was_once_the_letter_closes()
     {
         var run = new ItemsRoomRun();
         var hint = run.World.FindComponent<ControlsHint>()!;
-        run.Run(1);
+        var letter = run.Room.Things.Letter;
+        run.Stand(letter.Transform.Position + new Vector3(0.3f, 0, 1.6f));
+        run.LookAt(letter.SceneObject);
+        var shownFor = Timer.Instance!.currentTime;
 
-        run.Press(Key.Escape);
-        run.Run(2);
-        run.Press(Key.Escape);
-        run.Run(hint.holdSeconds - 1 + (hint.fadeSeconds / 2));
+        run.Press(Key.E);
+        Assert.False(hint.SceneObject.ActiveInHierarchy);
+        run.Click(run.Room.Exploration.Ui.CloseLetterButton.SceneObject);
+        run.Run(hint.holdSeconds - shownFor + (hint.fadeSeconds / 2));
 
         Assert.InRange(hint.group.Alpha, 0.3f, 0.7f);
         run.Run(hint.fadeSeconds);

@@ -5,6 +5,7 @@ using NightSeal.Engine.Device;
 using NightSeal.Engine.Input;
 using NightSeal.Engine.Scene;
 using NightSeal.Engine.UI;
+using NightSeal.Game.Items;
 using NightSeal.Game.State;
 using NightSeal.Testing;
 
@@ -37,7 +38,8 @@ public class PauseMenuTests
         Assert.True(_run.Cast.Pause.isPaused);
         Assert.Equal(stoppedAt, GameTime);
         Assert.True(Screens.MenuPage.ActiveInHierarchy);
-        Assert.False(_run.Cast.Screens.Gameplay.ActiveSelf);
+        Assert.Equal(0, CanvasGroup.EffectiveAlpha(_run.Cast.Screens.ClockLabel.SceneObject));
+        Assert.False(_run.Room.Exploration.Inventory.inventoryItems[0].buttonComponent.IsInteractable);
         Assert.Equal((false, true), (Input.CursorLocked, Input.CursorVisible));
 
         if (resumeWithEscape)
@@ -55,8 +57,30 @@ public class PauseMenuTests
         Assert.False(_run.Cast.Pause.isPaused);
         Assert.InRange(GameTime - stoppedAt, 1.9f, 2.1f);
         Assert.False(Screens.Root.ActiveSelf);
-        Assert.True(_run.Cast.Screens.Gameplay.ActiveSelf);
+        Assert.Equal(1, CanvasGroup.EffectiveAlpha(_run.Cast.Screens.ClockLabel.SceneObject));
+        Assert.True(_run.Room.Exploration.Inventory.inventoryItems[0].buttonComponent.IsInteractable);
         Assert.Equal((true, false), (Input.CursorLocked, Input.CursorVisible));
+    }
+
+    [Fact]
+    public void A_message_on_the_line_waits_out_the_pause_and_clears_when_its_time_is_up()
+    {
+        var line = _run.Room.Exploration.Ui.MessageLine;
+        var feather = _run.Room.Things.RitualItems[2];
+        _run.Stand(feather.Transform.Position + new Vector3(0, 0, 1.8f));
+        _run.LookAt(feather.SceneObject);
+        _run.Press(Key.E);
+        _run.Press(Key.Digit1);
+        Assert.NotEqual(string.Empty, line.Text);
+        _run.Run(2);
+
+        _run.Press(Key.Escape);
+        _run.Run(Inventory.MessageDuration);
+        _run.Press(Key.Escape);
+
+        Assert.NotEqual(string.Empty, line.Text);
+        _run.Run(Inventory.MessageDuration - 2);
+        Assert.Equal(string.Empty, line.Text);
     }
 
     [Fact]
@@ -243,7 +267,7 @@ public class PauseMenuTests
 
         Assert.True(run.Paused);
         Assert.True(screens.MenuPage.ActiveInHierarchy);
-        Assert.False(stick.ActiveInHierarchy);
+        Assert.Equal(0, CanvasGroup.EffectiveAlpha(stick));
 
         run.Click(screens.ControlsButton.SceneObject);
 
@@ -254,8 +278,8 @@ public class PauseMenuTests
         run.Click(screens.ResumeButton.SceneObject);
 
         Assert.False(run.Paused);
-        Assert.True(stick.ActiveInHierarchy);
-        Assert.True(screens.PauseButton.SceneObject.ActiveInHierarchy);
+        Assert.Equal(1, CanvasGroup.EffectiveAlpha(stick));
+        Assert.True(screens.PauseButton.IsInteractable);
         Assert.Equal((false, true), (run.World.Input.CursorLocked, run.World.Input.CursorVisible));
     }
 
