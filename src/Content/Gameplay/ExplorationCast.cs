@@ -33,14 +33,15 @@ public sealed class ExplorationCast
         var managers = cast.Managers;
         var camera = playerCamera.GetComponent<Camera>() ?? throw new ArgumentException("The player's camera object has no camera.", nameof(playerCamera));
         var controller = cast.Player.GetComponent<ThirdPersonController>() ?? throw new InvalidOperationException("Add the player's controls before exploring.");
-        // The touch controls sit in a layer that letters, captures, game overs and the pause menu put
-        // away with the rest of the interface; inside it they show for touch play only, so bringing the
-        // layer back never shows them on a desktop.
+        // The touch controls sit in a layer that letters, captures and game overs put away with the rest of
+        // the interface; inside it they show for touch play only, so bringing the layer back never shows
+        // them on a desktop.
         var touchLayer = world.CreateObject("TouchLayer", cast.Screens.Canvas);
         touchLayer.AddComponent(Engine.UI.RectTransform.Stretched());
         var mobileControls = MobileControls.Build(world, touchLayer, controller);
         cast.GameOver.menusToDeactivate.Add(touchLayer);
-        cast.PauseMenu.gameplayUI = [.. cast.PauseMenu.gameplayUI, touchLayer.AddComponent(new Engine.UI.CanvasGroup())];
+        // On the controls' own canvas: a group above a canvas does not reach into it.
+        cast.PauseMenu.touchControls = mobileControls.AddComponent(new Engine.UI.CanvasGroup());
         if (cast.Capture is { } capture)
         {
             capture.gameplayUI = [.. capture.gameplayUI, touchLayer];

@@ -209,7 +209,7 @@ public sealed class GameplayCast
             pauseUI = ui.Root,
             menuPage = ui.MenuPage,
             controlsPage = ui.ControlsPage,
-            gameplayUI = [Screens.Gameplay.AddComponent(new Engine.UI.CanvasGroup())],
+            gameplayUI = Screens.Gameplay.AddComponent(new Engine.UI.CanvasGroup()),
         });
         ui.ResumeButton.Clicked.AddListener(menu.Resume);
         ui.ControlsButton.Clicked.AddListener(menu.ShowControls);

@@ -22,11 +22,14 @@ public sealed class PauseMenu : Component
     public SceneObject controlsPage = null!;
 
     /// <summary>
-    /// The interface of play: the menu opens only while all of it is up, and hides it and takes its
-    /// controls while open. Hidden, not switched off, so what it was in the middle of (a message on
-    /// the line, the hint's fade) stands still with game time and carries on afterwards.
+    /// The interface of play: the menu opens only while it is up, and hides it and takes its controls
+    /// while open. Hidden, not switched off, so what it was in the middle of (a message on the line,
+    /// the hint's fade) stands still with game time and carries on afterwards.
     /// </summary>
-    public CanvasGroup[] gameplayUI = [];
+    public CanvasGroup gameplayUI = null!;
+
+    /// <summary>The on-screen controls of touch play, on a canvas of their own, hidden with the interface.</summary>
+    public CanvasGroup? touchControls;
 
     /// <summary>The hold-Tab release of a locked cursor; it stands aside while the menu holds the cursor.</summary>
     public CursorRelease? cursorRelease;
@@ -59,7 +62,7 @@ public sealed class PauseMenu : Component
 
     public void Open()
     {
-        if (IsOpen || pauseManager.isPaused || World.Time.TimeScale == 0 || !Array.TrueForAll(gameplayUI, ui => ui.SceneObject.ActiveInHierarchy))
+        if (IsOpen || pauseManager.isPaused || World.Time.TimeScale == 0 || !gameplayUI.SceneObject.ActiveInHierarchy)
         {
             return;
         }
@@ -98,12 +101,18 @@ public sealed class PauseMenu : Component
 
     private void ShowGameplayUI(bool show)
     {
-        foreach (var ui in gameplayUI)
+        Show(gameplayUI, show);
+        if (touchControls is not null)
         {
-            ui.Alpha = show ? 1 : 0;
-            ui.Interactable = show;
-            ui.BlocksRaycasts = show;
+            Show(touchControls, show);
         }
+    }
+
+    private static void Show(CanvasGroup ui, bool show)
+    {
+        ui.Alpha = show ? 1 : 0;
+        ui.Interactable = show;
+        ui.BlocksRaycasts = show;
     }
 
     private void FreeCursor()

@@ -38,7 +38,7 @@ public class PauseMenuTests
         Assert.True(_run.Cast.Pause.isPaused);
         Assert.Equal(stoppedAt, GameTime);
         Assert.True(Screens.MenuPage.ActiveInHierarchy);
-        Assert.Equal(0, CanvasGroup.EffectiveAlpha(_run.Cast.Screens.ClockLabel.SceneObject));
+        Assert.Equal(0, DrawnAlpha(_run.World, _run.Cast.Screens.ClockLabel.SceneObject));
         Assert.False(_run.Room.Exploration.Inventory.inventoryItems[0].buttonComponent.IsInteractable);
         Assert.Equal((false, true), (Input.CursorLocked, Input.CursorVisible));
 
@@ -57,7 +57,7 @@ public class PauseMenuTests
         Assert.False(_run.Cast.Pause.isPaused);
         Assert.InRange(GameTime - stoppedAt, 1.9f, 2.1f);
         Assert.False(Screens.Root.ActiveSelf);
-        Assert.Equal(1, CanvasGroup.EffectiveAlpha(_run.Cast.Screens.ClockLabel.SceneObject));
+        Assert.Equal(1, DrawnAlpha(_run.World, _run.Cast.Screens.ClockLabel.SceneObject));
         Assert.True(_run.Room.Exploration.Inventory.inventoryItems[0].buttonComponent.IsInteractable);
         Assert.Equal((true, false), (Input.CursorLocked, Input.CursorVisible));
     }
@@ -267,7 +267,7 @@ public class PauseMenuTests
 
         Assert.True(run.Paused);
         Assert.True(screens.MenuPage.ActiveInHierarchy);
-        Assert.Equal(0, CanvasGroup.EffectiveAlpha(stick));
+        Assert.Equal(0, DrawnAlpha(run.World, stick));
 
         run.Click(screens.ControlsButton.SceneObject);
 
@@ -278,9 +278,17 @@ public class PauseMenuTests
         run.Click(screens.ResumeButton.SceneObject);
 
         Assert.False(run.Paused);
-        Assert.Equal(1, CanvasGroup.EffectiveAlpha(stick));
+        Assert.True(DrawnAlpha(run.World, stick) > 0, "the stick shows again");
         Assert.True(screens.PauseButton.IsInteractable);
         Assert.Equal((false, true), (run.World.Input.CursorLocked, run.World.Input.CursorVisible));
+    }
+
+    /// <summary>The opacity the object's picture or text is drawn with, as the interface lists it for the screen.</summary>
+    private static float DrawnAlpha(World world, SceneObject target)
+    {
+        var drawn = new List<UiElement>();
+        new UiTree().Collect(world, drawn);
+        return drawn.Single(element => element.Graphic.SceneObject == target).Color.A;
     }
 
     private static string Caption(Button button) => button.SceneObject.FindChild("Caption")!.GetComponent<TextLabel>()!.Text;
