@@ -9,7 +9,7 @@ public readonly record struct Control(string Keys, string Action);
 
 /// <summary>
 /// The controls of each input mode, one text a control written "keys: what they do". The first-time
-/// hint strings them on a line, the pause menu's controls page sets them out as a table.
+/// hint strings them on two lines, the pause menu's controls page sets them out as a table.
 /// </summary>
 public static class ControlsList
 {
@@ -25,10 +25,19 @@ public static class ControlsList
     public static IReadOnlyList<Control> Of(SystemLanguage language, bool touch) =>
         Texts(language, touch).Select(Split).ToArray();
 
-    /// <summary>All the controls of the mode in play on one line, in the order the table lists them.</summary>
-    public static string Line(World world) => Line(world.Device.Language, world.Device.TouchControls);
+    /// <summary>The controls of the mode in play as the hint shows them, in the order the table lists them.</summary>
+    public static string Hint(World world) => Hint(world.Device.Language, world.Device.TouchControls);
 
-    public static string Line(SystemLanguage language, bool touch) => string.Join(" · ", Texts(language, touch));
+    /// <summary>
+    /// Two lines, the first half of the controls over the second, broken here rather than where the
+    /// text runs out of room, so that no line starts with the dot between two controls.
+    /// </summary>
+    public static string Hint(SystemLanguage language, bool touch)
+    {
+        var texts = Texts(language, touch).ToArray();
+        var half = (texts.Length + 1) / 2;
+        return string.Join(" · ", texts[..half]) + "\n" + string.Join(" · ", texts[half..]);
+    }
 
     private static IEnumerable<string> Texts(SystemLanguage language, bool touch) =>
         (touch ? Touch : Keyboard).Select(name => TextTable.Get(language, $"{ModeKey(touch)}.{name}"));

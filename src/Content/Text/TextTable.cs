@@ -78,13 +78,14 @@ public static class TextTable
         ["AdReward.life"] = ("life", "vida"),
 
         // The controls of each input mode, "keys: what they do": the hint as a scene starts and the pause menu list them.
+        // Each mode's first half and second half make the hint's two lines, so keep either half short.
         ["Controls.Keyboard"] = ("KEYBOARD AND MOUSE", "TECLADO E MOUSE"),
         ["Controls.Keyboard.Walk"] = ("W A S D: walk", "W A S D: andar"),
         ["Controls.Keyboard.Run"] = ("Shift: run", "Shift: correr"),
         ["Controls.Keyboard.Look"] = ("Mouse: look around", "Mouse: olhar ao redor"),
         ["Controls.Keyboard.Interact"] = ("E: pick up, read or hide", "E: pegar, ler ou esconder-se"),
         ["Controls.Keyboard.PickUp"] = ("Click: pick up an item", "Clique: pegar um item"),
-        ["Controls.Keyboard.Cursor"] = ("Hold Tab: free the cursor to drag items and incense", "Segure Tab: soltar o cursor para arrastar itens e incenso"),
+        ["Controls.Keyboard.Cursor"] = ("Hold Tab: free the cursor to drag", "Segure Tab: soltar o cursor para arrastar"),
         ["Controls.Keyboard.Slot"] = ("1–4: pick a slot", "1–4: escolher um espaço"),
         ["Controls.Keyboard.Drop"] = ("G: drop the picked item", "G: largar o item escolhido"),
         ["Controls.Keyboard.Pause"] = ("Esc: pause", "Esc: pausar"),

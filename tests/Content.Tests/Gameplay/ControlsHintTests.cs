@@ -23,9 +23,9 @@ public class ControlsHintTests
 
         var text = hint.SceneObject.GetComponent<TextLabel>()!.Text;
         var other = language == SystemLanguage.Portuguese ? SystemLanguage.English : SystemLanguage.Portuguese;
-        Assert.Equal(ControlsList.Line(language, touch), text);
-        Assert.NotEqual(ControlsList.Line(language, !touch), text);
-        Assert.NotEqual(ControlsList.Line(other, touch), text);
+        Assert.Equal(ControlsList.Hint(language, touch), text);
+        Assert.NotEqual(ControlsList.Hint(language, !touch), text);
+        Assert.NotEqual(ControlsList.Hint(other, touch), text);
         Assert.True(hint.SceneObject.ActiveInHierarchy);
     }
 
