@@ -24,6 +24,7 @@ public abstract class ExplorationRun : GameplayRig
         : base(world, _ => exploration.Cast)
     {
         Exploration = exploration;
+        Host.Input.PointerIsTouch = world.Device.TouchControls;
         Controller = Cast.Player.GetComponent<ThirdPersonController>()!;
         Camera = exploration.Scanner.playerCamera;
         HoldHunter(true);
@@ -70,9 +71,9 @@ public abstract class ExplorationRun : GameplayRig
 
     private static float Elevation(Vector3 direction) => MathF.Asin(Math.Clamp(direction.Y, -1f, 1f)) * DegreesPerRadian;
 
-    protected static World CreateWorld(SystemLanguage language)
+    protected static World CreateWorld(SystemLanguage language, bool touch = false)
     {
-        var world = GameWorld.Create(seed: 13, device: new DeviceInfo { Language = language });
+        var world = GameWorld.Create(seed: 13, device: new DeviceInfo { Language = language, TouchControls = touch });
         var network = world.GetSystem<AdNetwork>();
         network.Settings = network.Settings with { Offline = true };
         return world;

@@ -7,8 +7,9 @@ namespace NightSeal.Testing;
 /// <summary>The items room, explored as a player would.</summary>
 public sealed class ItemsRoomRun : ExplorationRun
 {
-    public ItemsRoomRun(SystemLanguage language = SystemLanguage.English)
-        : this(CreateWorld(language))
+    /// <summary>The room on a desktop, or with touch play's on-screen controls and the pointer as a finger.</summary>
+    public ItemsRoomRun(SystemLanguage language = SystemLanguage.English, bool touch = false)
+        : this(CreateWorld(language, touch))
     {
     }
 

@@ -6,7 +6,7 @@ namespace NightSeal.Content.Building;
 
 /// <summary>
 /// The interface's pictures, painted from simple shapes: the interact button's hand, eye and
-/// wardrobe, the incense icon lit and spent, and an empty inventory slot.
+/// wardrobe, the incense icon lit and spent, the touch pause button, and an empty inventory slot.
 /// </summary>
 public static class Icons
 {
@@ -79,6 +79,13 @@ public static class Icons
         var across = pointsRight ? x : 1 - x;
         var chevron = MathF.Min(Capsule(across, y, 0.36f, 0.2f, 0.66f, 0.5f, 0.07f), Capsule(across, y, 0.66f, 0.5f, 0.36f, 0.8f, 0.07f));
         return Fill(chevron, active ? Ink : Ink.WithAlpha(0.25f));
+    });
+
+    /// <summary>Two upright bars on a dim disc, the on-screen button that pauses touch play.</summary>
+    public static Sprite Pause() => Paint("PauseIcon", (x, y) =>
+    {
+        var bars = MathF.Min(RoundBox(x - 0.4f, y - 0.5f, 0.06f, 0.2f, 0.03f), RoundBox(x - 0.6f, y - 0.5f, 0.06f, 0.2f, 0.03f));
+        return Over(Fill(bars, Ink), Fill(Circle(x - 0.5f, y - 0.5f, 0.46f), new Color(0.05f, 0.04f, 0.05f, 0.55f)));
     });
 
     /// <summary>An empty slot of the inventory row: a dark tile with a faint border.</summary>

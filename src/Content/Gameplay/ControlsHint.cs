@@ -1,6 +1,5 @@
 using System.Numerics;
 using NightSeal.Content.Building;
-using NightSeal.Content.Text;
 using NightSeal.Engine.Rendering;
 using NightSeal.Engine.Scene;
 using NightSeal.Engine.UI;
@@ -8,25 +7,24 @@ using NightSeal.Engine.UI;
 namespace NightSeal.Content.Gameplay;
 
 /// <summary>
-/// A line with the controls of the mode in play, shown the first time a gameplay scene starts in a
-/// run and faded out after a few seconds of play. A retry reloads the scene; the player has read it
+/// The controls of the mode in play, shown the first time a gameplay scene starts in a run and
+/// faded out after a few seconds of play. A retry reloads the scene; the player has read it
 /// by then, so a kept marker object remembers that it was shown.
 /// </summary>
 public sealed class ControlsHint : Component
 {
     public const string ShownMarker = "ControlsHintShown";
-    public const string KeyboardKey = "ControlsHintKeyboard";
-    public const string TouchKey = "ControlsHintTouch";
 
     public CanvasGroup group = null!;
     public float holdSeconds = 5f;
     public float fadeSeconds = 1.5f;
 
-    /// <summary>The hint at the top of the screen, under the clock, in the device's language and mode.</summary>
+    private float _shownSeconds;
+
+    /// <summary>The hint at the top of the screen, under the clock, in the device's language and mode; narrow enough to keep clear of the touch pause button in the corner.</summary>
     public static ControlsHint Build(World world, SceneObject parent)
     {
-        var key = world.Device.TouchControls ? TouchKey : KeyboardKey;
-        var label = UiParts.Label(world, parent, "ControlsHint", RectTransform.Pinned(Anchors.Top, new Vector2(0, 84), new Vector2(1160, 56)), TextTable.Get(world, key), 20, new Color(0.95f, 0.92f, 0.85f));
+        var label = UiParts.Label(world, parent, "ControlsHint", RectTransform.Pinned(Anchors.Top, new Vector2(0, 84), new Vector2(1040, 56)), ControlsList.Hint(world), 20, new Color(0.95f, 0.92f, 0.85f));
         label.Wrap = true;
         var hint = label.SceneObject;
         return hint.AddComponent(new ControlsHint { group = hint.AddComponent(new CanvasGroup { BlocksRaycasts = false, Interactable = false }) });
@@ -41,19 +39,17 @@ public sealed class ControlsHint : Component
         }
 
         World.CreateObject(ShownMarker).KeepAcrossLoads();
-        StartSequence(HoldThenFade());
     }
 
-    private IEnumerable<Wait> HoldThenFade()
+    // Counted here, not in a sequence: a letter or a hiding place puts the hint away with the rest of
+    // the interface, and it must take up its fade where it was when it comes back.
+    protected override void Update()
     {
-        group.Alpha = 1;
-        yield return Wait.Seconds(holdSeconds);
-        for (var elapsed = 0f; elapsed < fadeSeconds; elapsed += World.Time.DeltaTime)
+        _shownSeconds += World.Time.DeltaTime;
+        group.Alpha = 1 - Math.Clamp((_shownSeconds - holdSeconds) / fadeSeconds, 0f, 1f);
+        if (_shownSeconds >= holdSeconds + fadeSeconds)
         {
-            group.Alpha = 1 - (elapsed / fadeSeconds);
-            yield return Wait.NextFrame;
+            SceneObject.SetActive(false);
         }
-
-        SceneObject.SetActive(false);
     }
 }

@@ -40,12 +40,14 @@ public sealed class ExplorationCast
         touchLayer.AddComponent(Engine.UI.RectTransform.Stretched());
         var mobileControls = MobileControls.Build(world, touchLayer, controller);
         cast.GameOver.menusToDeactivate.Add(touchLayer);
+        // On the controls' own canvas: a group above a canvas does not reach into it.
+        cast.PauseMenu.touchControls = mobileControls.AddComponent(new Engine.UI.CanvasGroup());
         if (cast.Capture is { } capture)
         {
             capture.gameplayUI = [.. capture.gameplayUI, touchLayer];
         }
         // On the managers, not the player: a hidden player's object is off, and the come-out button still needs the cursor.
-        managers.AddComponent(new CursorRelease());
+        cast.PauseMenu.cursorRelease = managers.AddComponent(new CursorRelease());
         ControlsHint.Build(world, cast.Screens.Gameplay);
 
         // Before the slots and the scanner, so it has published itself when they start.

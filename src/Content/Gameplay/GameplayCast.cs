@@ -32,6 +32,7 @@ public sealed class GameplayCast
         Pause = Managers.AddComponent(new Pause());
         var navigator = Managers.AddComponent(new SceneNavigator());
         screens.MenuButton.Clicked.AddListener(navigator.GoToMenu);
+        PauseMenu = AddPauseMenu(screens.Pause, navigator);
         Managers.AddComponent(new Timer { timerList = [screens.ClockLabel] });
         GameOver = Managers.AddComponent(new GameOverManager
         {
@@ -59,6 +60,8 @@ public sealed class GameplayCast
     public SceneObject Managers { get; }
 
     public Pause Pause { get; }
+
+    public PauseMenu PauseMenu { get; }
 
     public GameOverManager GameOver { get; }
 
@@ -196,6 +199,24 @@ public sealed class GameplayCast
             safeDistance = safeDistance,
         });
         return ProximityAlert;
+    }
+
+    private PauseMenu AddPauseMenu(PauseScreens ui, SceneNavigator navigator)
+    {
+        var menu = Managers.AddComponent(new PauseMenu
+        {
+            pauseManager = Pause,
+            pauseUI = ui.Root,
+            menuPage = ui.MenuPage,
+            controlsPage = ui.ControlsPage,
+            gameplayUI = Screens.Gameplay.AddComponent(new Engine.UI.CanvasGroup()),
+        });
+        ui.ResumeButton.Clicked.AddListener(menu.Resume);
+        ui.ControlsButton.Clicked.AddListener(menu.ShowControls);
+        ui.BackButton.Clicked.AddListener(menu.ShowMenuPage);
+        ui.MainMenuButton.Clicked.AddListener(navigator.GoToMenu);
+        ui.PauseButton?.Clicked.AddListener(menu.Open);
+        return menu;
     }
 
     private static InvalidOperationException MissingEnemy(string which) => new($"Add the {which.ToLowerInvariant()} before the enemy registry.");

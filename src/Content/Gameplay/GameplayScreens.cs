@@ -10,8 +10,8 @@ namespace NightSeal.Content.Gameplay;
 
 /// <summary>
 /// The screens of a scene with enemies: the gameplay interface with the clock and a hint, the capture
-/// screen, the watcher's alert, the game-over animation and the game-over screen (with its own heading
-/// for the last life).
+/// screen, the watcher's alert, the game-over animation, the game-over screen (with its own heading
+/// for the last life) and the pause menu.
 /// </summary>
 public sealed class GameplayScreens
 {
@@ -29,6 +29,7 @@ public sealed class GameplayScreens
         BuildCaptureScreen(world);
         BuildAlert(world);
         BuildGameOver(world);
+        Pause = new PauseScreens(world, Gameplay);
     }
 
     public SceneObject Canvas { get; }
@@ -60,6 +61,8 @@ public sealed class GameplayScreens
 
     /// <summary>Shown instead of the title and the retry when no retries are left.</summary>
     public SceneObject LastGameOver { get; private set; } = null!;
+
+    public PauseScreens Pause { get; }
 
     private void BuildGameplay(World world, string hintKey)
     {

@@ -80,9 +80,30 @@ public static class TextTable
         ["AdRewardEarned"] = ("Reward earned: {0} {1}", "Recompensa recebida: {0} {1}"),
         ["AdReward.life"] = ("life", "vida"),
 
-        // The controls of the mode in play, shown once as a gameplay scene starts.
-        ["ControlsHintKeyboard"] = ("WASD walk · mouse look · E interact · click pick up · hold Tab for the cursor · 1–4 slot · G drop", "WASD andar · mouse olhar · E interagir · clique pegar · segure Tab para o cursor · 1–4 item · G largar"),
-        ["ControlsHintTouch"] = ("Left stick walk · drag right to look · tap the buttons", "Analógico esquerdo andar · arraste à direita olhar · toque nos botões"),
+        // The controls of each input mode, "keys: what they do": the hint as a scene starts and the pause menu list them.
+        // Each mode's first half and second half make the hint's two lines, so keep either half short.
+        ["Controls.Keyboard"] = ("KEYBOARD AND MOUSE", "TECLADO E MOUSE"),
+        ["Controls.Keyboard.Walk"] = ("W A S D: walk", "W A S D: andar"),
+        ["Controls.Keyboard.Run"] = ("Shift: run", "Shift: correr"),
+        ["Controls.Keyboard.Look"] = ("Mouse: look around", "Mouse: olhar ao redor"),
+        ["Controls.Keyboard.Interact"] = ("E: pick up, read or hide", "E: pegar, ler ou esconder-se"),
+        ["Controls.Keyboard.PickUp"] = ("Click: pick up an item", "Clique: pegar um item"),
+        ["Controls.Keyboard.Cursor"] = ("Hold Tab: free the cursor to drag", "Segure Tab: soltar o cursor para arrastar"),
+        ["Controls.Keyboard.Slot"] = ("1–4: pick a slot", "1–4: escolher um espaço"),
+        ["Controls.Keyboard.Drop"] = ("G: drop the picked item", "G: largar o item escolhido"),
+        ["Controls.Keyboard.Pause"] = ("Esc: pause", "Esc: pausar"),
+        ["Controls.Touch"] = ("TOUCH SCREEN", "TELA DE TOQUE"),
+        ["Controls.Touch.Walk"] = ("Left stick: walk", "Analógico esquerdo: andar"),
+        ["Controls.Touch.Look"] = ("Drag on the right: look around", "Arrastar à direita: olhar ao redor"),
+        ["Controls.Touch.Interact"] = ("Lower right button: pick up, read or hide", "Botão inferior direito: pegar, ler ou esconder-se"),
+        ["Controls.Touch.Item"] = ("Drag an item: use it on something", "Arrastar um item: usá-lo em algo"),
+        ["Controls.Touch.Incense"] = ("Drag the incense: freeze an enemy", "Arrastar o incenso: congelar um inimigo"),
+        ["Controls.Touch.Pause"] = ("Upper right button: pause", "Botão superior direito: pausar"),
+
+        // The pause menu of play.
+        ["Pause.Title"] = ("PAUSED", "PAUSADO"),
+        ["Pause.Resume"] = ("RESUME", "CONTINUAR"),
+        ["Pause.Controls"] = ("CONTROLS", "CONTROLES"),
 
         // The status screen's captions and its reset control; the values come from the game status.
         ["Status.Title"] = ("STATISTICS", "ESTATÍSTICAS"),

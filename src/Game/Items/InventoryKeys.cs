@@ -6,7 +6,9 @@ namespace NightSeal.Game.Items;
 
 /// <summary>
 /// The inventory without the mouse: the number keys 1 to 4 pick a slot (its description shows, as a
-/// tap would) and G drops the picked slot's item in front of the camera.
+/// tap would) and G drops the picked slot's item in front of the camera. The keys stand in for the
+/// slots, so they do nothing while the slots cannot be used: under a letter, a hiding place or the
+/// pause menu.
 /// </summary>
 public sealed class InventoryKeys : Component
 {
@@ -23,18 +25,20 @@ public sealed class InventoryKeys : Component
         var input = World.Input;
         for (var i = 0; i < SlotKeys.Length && i < inventory.inventoryItems.Length; i++)
         {
-            if (input.KeyPressed(SlotKeys[i]))
+            if (input.KeyPressed(SlotKeys[i]) && Usable(i))
             {
                 Pick(i);
             }
         }
 
-        if (input.KeyPressed(Key.G) && selectedSlot >= 0 && inventory.inventoryItems[selectedSlot].name.Length > 0)
+        if (input.KeyPressed(Key.G) && selectedSlot >= 0 && Usable(selectedSlot) && inventory.inventoryItems[selectedSlot].name.Length > 0)
         {
             inventory.RemoveItem(inventory.inventoryItems[selectedSlot]);
             Pick(-1);
         }
     }
+
+    private bool Usable(int slot) => inventory.inventoryItems[slot].buttonComponent.IsInteractable;
 
     private void Pick(int slot)
     {

@@ -1,9 +1,12 @@
+using System.Numerics;
 using NightSeal.Content.Gameplay;
 using NightSeal.Content.Showcase;
-using NightSeal.Content.Text;
 using NightSeal.Engine.Device;
 using NightSeal.Engine.Hosting;
+using NightSeal.Engine.Input;
 using NightSeal.Engine.UI;
+using NightSeal.Game.State;
+using NightSeal.Testing;
 
 namespace NightSeal.Content.Tests.Gameplay;
 
@@ -20,9 +23,9 @@ public class ControlsHintTests
 
         var text = hint.SceneObject.GetComponent<TextLabel>()!.Text;
         var other = language == SystemLanguage.Portuguese ? SystemLanguage.English : SystemLanguage.Portuguese;
-        Assert.Equal(TextTable.Get(language, touch ? ControlsHint.TouchKey : ControlsHint.KeyboardKey), text);
-        Assert.NotEqual(TextTable.Get(language, touch ? ControlsHint.KeyboardKey : ControlsHint.TouchKey), text);
-        Assert.NotEqual(TextTable.Get(other, touch ? ControlsHint.TouchKey : ControlsHint.KeyboardKey), text);
+        Assert.Equal(ControlsList.Hint(language, touch), text);
+        Assert.NotEqual(ControlsList.Hint(language, !touch), text);
+        Assert.NotEqual(ControlsList.Hint(other, touch), text);
         Assert.True(hint.SceneObject.ActiveInHierarchy);
     }
 
@@ -49,6 +52,26 @@ public class ControlsHintTests
         host.RunFor(hint.holdSeconds + hint.fadeSeconds + 1);
 
         Assert.Equal((true, 1f), (hint.SceneObject.ActiveSelf, hint.group.Alpha));
+    }
+
+    [Fact]
+    public void Put_away_under_a_letter_it_fades_on_from_where_it_was_once_the_letter_closes()
+    {
+        var run = new ItemsRoomRun();
+        var hint = run.World.FindComponent<ControlsHint>()!;
+        var letter = run.Room.Things.Letter;
+        run.Stand(letter.Transform.Position + new Vector3(0.3f, 0, 1.6f));
+        run.LookAt(letter.SceneObject);
+        var shownFor = Timer.Instance!.currentTime;
+
+        run.Press(Key.E);
+        Assert.False(hint.SceneObject.ActiveInHierarchy);
+        run.Click(run.Room.Exploration.Ui.CloseLetterButton.SceneObject);
+        run.Run(hint.holdSeconds - shownFor + (hint.fadeSeconds / 2));
+
+        Assert.InRange(hint.group.Alpha, 0.3f, 0.7f);
+        run.Run(hint.fadeSeconds);
+        Assert.False(hint.SceneObject.ActiveSelf);
     }
 
     [Fact]

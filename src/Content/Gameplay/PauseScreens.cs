@@ -1,0 +1,107 @@
+using System.Numerics;
+using NightSeal.Content.Building;
+using NightSeal.Content.Scenes.MainMenu;
+using NightSeal.Content.Text;
+using NightSeal.Engine.Rendering;
+using NightSeal.Engine.Scene;
+using NightSeal.Engine.UI;
+
+namespace NightSeal.Content.Gameplay;
+
+/// <summary>
+/// The pause menu's screens, in the main menu's look, on a canvas of their own over the scene's: the
+/// first page (resume, controls, main menu) and the controls page with the table of the mode in play.
+/// A shade over the whole screen takes every click while the menu is open. Touch play also gets a
+/// pause button at the upper right of the gameplay interface. Everything stays above the ad banner.
+/// </summary>
+public sealed class PauseScreens
+{
+    private const float ButtonsTop = 230;
+    private const float ButtonStep = 100;
+    private const float RowsTop = 170;
+    private const float RowHeight = 44;
+
+    /// <summary>Where the keys' column ends and the actions' begins, from the middle of the screen.</summary>
+    private const float ColumnSplit = -120;
+
+    private const float ColumnGap = 24;
+    private const float KeysWidth = 460;
+    private const float ActionWidth = 700;
+
+    private static readonly Vector2 ButtonSize = new(440, 72);
+    private static readonly Color Shade = new(0.01f, 0f, 0.01f, 0.8f);
+
+    public PauseScreens(World world, SceneObject gameplay)
+    {
+        var canvas = UiParts.Canvas(world, "PauseCanvas", sortOrder: 1);
+        Root = world.CreateObject("PauseUI", canvas);
+        Root.AddComponent(RectTransform.Stretched());
+        Root.AddComponent(new Image { Color = Shade });
+        BuildMenuPage(world);
+        BuildControlsPage(world);
+        Root.SetActive(false);
+        PauseButton = BuildPauseButton(world, gameplay);
+    }
+
+    public SceneObject Root { get; }
+
+    public SceneObject MenuPage { get; private set; } = null!;
+
+    public Button ResumeButton { get; private set; } = null!;
+
+    public Button ControlsButton { get; private set; } = null!;
+
+    public Button MainMenuButton { get; private set; } = null!;
+
+    public SceneObject ControlsPage { get; private set; } = null!;
+
+    public Button BackButton { get; private set; } = null!;
+
+    /// <summary>The on-screen pause of touch play; not there with mouse and keyboard.</summary>
+    public Button? PauseButton { get; }
+
+    private void BuildMenuPage(World world)
+    {
+        MenuPage = world.CreateObject("PauseMenuPage", Root);
+        MenuPage.AddComponent(RectTransform.Stretched());
+        UiParts.Label(world, MenuPage, "Title", RectTransform.Pinned(Anchors.Top, new Vector2(0, 100), new Vector2(760, 80)), TextTable.Get(world, "Pause.Title"), 64, MenuWidgets.Blood);
+        ResumeButton = MenuButton(world, "Resume", 0, "Pause.Resume");
+        ControlsButton = MenuButton(world, "Controls", 1, "Pause.Controls");
+        MainMenuButton = MenuButton(world, "MainMenu", 2, "BackToMenu");
+    }
+
+    private Button MenuButton(World world, string name, int place, string captionKey) =>
+        MenuWidgets.Button(world, MenuPage, name, RectTransform.Pinned(Anchors.Top, new Vector2(0, ButtonsTop + (place * ButtonStep)), ButtonSize), TextTable.Get(world, captionKey), 34);
+
+    private void BuildControlsPage(World world)
+    {
+        var page = MenuWidgets.Page(world, Root, "PauseControlsPage", "Pause.Controls");
+        ControlsPage = page.Root;
+        BackButton = page.Back;
+        UiParts.Label(world, ControlsPage, "Mode", RectTransform.Pinned(Anchors.Top, new Vector2(0, 104), new Vector2(760, 40)), ControlsList.ModeName(world), 26, MenuWidgets.Dim);
+        var controls = ControlsList.Of(world);
+        for (var i = 0; i < controls.Count; i++)
+        {
+            var top = RowsTop + (i * RowHeight);
+            var keys = Cell(world, "Keys", new Vector2(ColumnSplit - ColumnGap, top), Anchors.TopRight, KeysWidth, controls[i].Keys, MenuWidgets.Blood);
+            keys.HorizontalAlignment = HorizontalAlignment.Right;
+            var action = Cell(world, "Action", new Vector2(ColumnSplit + ColumnGap, top), Anchors.TopLeft, ActionWidth, controls[i].Action, MenuWidgets.Ink);
+            action.HorizontalAlignment = HorizontalAlignment.Left;
+        }
+    }
+
+    /// <summary>A cell of the controls table whose pivot (a top corner) stands at a point measured from the top middle of the page.</summary>
+    private TextLabel Cell(World world, string name, Vector2 at, Vector2 pivot, float width, string text, Color color) =>
+        UiParts.Label(world, ControlsPage, name, new RectTransform { Anchor = Anchors.Top, Pivot = pivot, AnchoredPosition = at, SizeDelta = new Vector2(width, RowHeight) }, text, 28, color);
+
+    private static Button? BuildPauseButton(World world, SceneObject gameplay)
+    {
+        if (!world.Device.TouchControls)
+        {
+            return null;
+        }
+
+        var button = UiParts.Panel(world, gameplay, "PauseButton", RectTransform.Pinned(Anchors.TopRight, new Vector2(-20, 20), new Vector2(96, 96)), Color.White, Icons.Pause());
+        return button.AddComponent(new Button());
+    }
+}

@@ -1,0 +1,143 @@
+using NightSeal.Engine.Input;
+using NightSeal.Engine.Scene;
+using NightSeal.Engine.UI;
+
+namespace NightSeal.Game.State;
+
+/// <summary>
+/// The pause menu of play. Escape or the on-screen pause button opens it while the game runs with its
+/// interface showing: a letter, a hiding place, the captor and the game-over screens each put that
+/// interface away or stop the game, so Escape stays theirs while they are up. Open, the menu stops
+/// game time through the pause component, hides the interface of play and frees the cursor; Escape
+/// goes back one page, and on the first page resumes as the game was.
+/// </summary>
+public sealed class PauseMenu : Component
+{
+    public Pause pauseManager = null!;
+
+    /// <summary>The menu's root, holding both its pages.</summary>
+    public SceneObject pauseUI = null!;
+
+    public SceneObject menuPage = null!;
+    public SceneObject controlsPage = null!;
+
+    /// <summary>
+    /// The interface of play: the menu opens only while it is up, and hides it and takes its controls
+    /// while open. Hidden, not switched off, so what it was in the middle of (a message on the line,
+    /// the hint's fade) stands still with game time and carries on afterwards.
+    /// </summary>
+    public CanvasGroup gameplayUI = null!;
+
+    /// <summary>The on-screen controls of touch play, on a canvas of their own, hidden with the interface.</summary>
+    public CanvasGroup? touchControls;
+
+    /// <summary>The hold-Tab release of a locked cursor; it stands aside while the menu holds the cursor.</summary>
+    public CursorRelease? cursorRelease;
+
+    private bool _cursorWasVisible;
+    private bool _cursorWasLocked;
+
+    public bool IsOpen => pauseUI.ActiveSelf;
+
+    protected override void Update()
+    {
+        if (!World.Input.KeyPressed(Key.Escape))
+        {
+            return;
+        }
+
+        if (!IsOpen)
+        {
+            Open();
+        }
+        else if (controlsPage.ActiveSelf)
+        {
+            ShowMenuPage();
+        }
+        else
+        {
+            Resume();
+        }
+    }
+
+    public void Open()
+    {
+        if (IsOpen || pauseManager.isPaused || World.Time.TimeScale == 0 || !gameplayUI.SceneObject.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        ShowGameplayUI(false);
+        pauseUI.SetActive(true);
+        ShowMenuPage();
+        pauseManager.PauseGame();
+        FreeCursor();
+    }
+
+    public void Resume()
+    {
+        if (!IsOpen)
+        {
+            return;
+        }
+
+        pauseUI.SetActive(false);
+        ShowGameplayUI(true);
+        pauseManager.PauseGame();
+        GiveCursorBack();
+    }
+
+    public void ShowControls()
+    {
+        menuPage.SetActive(false);
+        controlsPage.SetActive(true);
+    }
+
+    public void ShowMenuPage()
+    {
+        controlsPage.SetActive(false);
+        menuPage.SetActive(true);
+    }
+
+    private void ShowGameplayUI(bool show)
+    {
+        Show(gameplayUI, show);
+        if (touchControls is not null)
+        {
+            Show(touchControls, show);
+        }
+    }
+
+    private static void Show(CanvasGroup ui, bool show)
+    {
+        ui.Alpha = show ? 1 : 0;
+        ui.Interactable = show;
+        ui.BlocksRaycasts = show;
+    }
+
+    private void FreeCursor()
+    {
+        // Switched off first, a release held with Tab gives the cursor back locked before it is noted.
+        if (cursorRelease is not null)
+        {
+            cursorRelease.Enabled = false;
+        }
+
+        var input = World.Input;
+        _cursorWasVisible = input.CursorVisible;
+        _cursorWasLocked = input.CursorLocked;
+        input.CursorLocked = false;
+        input.CursorVisible = true;
+    }
+
+    private void GiveCursorBack()
+    {
+        var input = World.Input;
+        input.CursorVisible = _cursorWasVisible;
+        input.CursorLocked = _cursorWasLocked;
+        if (cursorRelease is not null)
+        {
+            cursorRelease.Enabled = true;
+        }
+    }
+}

@@ -1,0 +1,22 @@
+using NightSeal.Content.Gameplay;
+using NightSeal.Engine.Device;
+
+namespace NightSeal.Content.Tests.Gameplay;
+
+public class ControlsListTests
+{
+    [Theory]
+    [InlineData(SystemLanguage.English, false)]
+    [InlineData(SystemLanguage.English, true)]
+    [InlineData(SystemLanguage.Portuguese, false)]
+    [InlineData(SystemLanguage.Portuguese, true)]
+    public void Every_control_names_its_keys_and_what_they_do_and_the_hint_holds_them_all_on_two_lines(SystemLanguage language, bool touch)
+    {
+        var controls = ControlsList.Of(language, touch);
+
+        Assert.All(controls, control => Assert.False(string.IsNullOrWhiteSpace(control.Keys) || string.IsNullOrWhiteSpace(control.Action), control.ToString()));
+        var lines = ControlsList.Hint(language, touch).Split('\n');
+        Assert.Equal(2, lines.Length);
+        Assert.Equal(controls.Select(control => $"{control.Keys}: {control.Action}"), lines.SelectMany(line => line.Split(" · ")));
+    }
+}
