@@ -6,7 +6,9 @@ using NightSeal.Engine.Input;
 using NightSeal.Engine.Physics;
 using NightSeal.Engine.Rendering;
 using NightSeal.Engine.Scene;
+using NightSeal.Engine.UI;
 using NightSeal.Game;
+using NightSeal.Game.Comfort;
 using NightSeal.Game.Enemies;
 using NightSeal.Game.Interaction;
 using NightSeal.Game.Items;
@@ -162,6 +164,29 @@ public sealed class ExplorationCast
     }
 
     /// <summary>The stages of the night: walls possessed as ritual items come in, the captor woken at two and the watcher at four.</summary>
+    /// <summary>
+    /// Captions for the sounds that carry the game, on the canvas itself so they still show while the
+    /// player hides; off until the player turns them on.
+    /// </summary>
+    public SoundCaptions AddCaptions()
+    {
+        var world = Cast.World;
+        var line = UiParts.Panel(world, Cast.Screens.Canvas, "Captions", RectTransform.Pinned(Anchors.Bottom, new Vector2(0, -140), new Vector2(980, 46)), new Color(0, 0, 0, 0.6f));
+        var label = UiParts.Label(world, line, "CaptionText", RectTransform.Stretched(), string.Empty, 26, new Color(1f, 0.95f, 0.85f));
+        Captions = Cast.Managers.AddComponent(new SoundCaptions
+        {
+            captionLine = line,
+            captionLabel = label,
+            listener = Scanner.playerCamera.SceneObject,
+            hunter = Cast.Hunter?.SceneObject,
+            captor = Cast.Captor?.SceneObject,
+            watcher = Cast.Watcher?.SceneObject,
+        });
+        return Captions;
+    }
+
+    public SoundCaptions? Captions { get; private set; }
+
     public StageProgression AddStageProgression(PossessedHouseTransformation possession)
     {
         Progression = Cast.Managers.AddComponent(new StageProgression

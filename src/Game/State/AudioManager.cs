@@ -16,6 +16,9 @@ public class AudioManager : Component
     public AudioSource musicAudioSource = null!;
     public Sound[] sounds = [];
 
+    /// <summary>Each sound as it starts, by name: what captions listen to.</summary>
+    public event Action<string>? Played;
+
     protected override void Start()
     {
         Publish(this);
@@ -53,6 +56,7 @@ public class AudioManager : Component
         channel.Clip = sound.clip;
         channel.Loop = loop;
         channel.Play();
+        Played?.Invoke(name);
     }
 
     /// <summary>The first entry whose name matches character for character.</summary>

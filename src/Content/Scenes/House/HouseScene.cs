@@ -37,6 +37,7 @@ public static class HouseScene
 
         var exploration = new ExplorationCast(cast, new InteractionScreens(world, screens), camera);
         exploration.AddIncenseEffects();
+        exploration.AddCaptions();
         var things = HouseThings.Build(world, shell.Root, materials);
         var crt = cast.AddProximityAlert(HouseTuning.SafeDistance).crtEffect;
         var quality = QualitySetup.Add(world, cast.Managers, shell.Root, lights, crt, materials);

@@ -37,6 +37,7 @@ public static class ItemsRoomScene
 
         var exploration = new ExplorationCast(cast, new InteractionScreens(world, screens), camera);
         exploration.AddIncenseEffects();
+        exploration.AddCaptions();
         exploration.AddStageProgression(room.Possession);
         var things = ItemsRoomThings.Build(world, room.Root);
         cast.AddProximityAlert(ItemsRoomTuning.SafeDistance);
