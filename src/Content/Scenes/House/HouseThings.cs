@@ -76,6 +76,12 @@ public sealed record HouseThings(
         var father = Props.Taker(world, things, "Father", new Vector3(-1.6f, UpperFloor + 0.5f, -1.4f), new Vector3(0.55f, 0.3f, 1.7f), new Material("FatherNightshirt", new Color(0.55f, 0.52f, 0.46f)), TextTable.Both("House.Father"),
             Combination(new CombinableItem { returnItemType = CombinableItem.ReturnItemType.SingleItem }, "House.FatherGivesKey", [chocolate], key));
 
+        // His head on the pillow at the wall end, grey and thin.
+        Blocks.Box(world, things, "FatherPillow", new Vector3(-1.6f, UpperFloor + 0.56f, -0.45f), new Vector3(0.6f, 0.12f, 0.35f), new Material("Pillow", new Color(0.75f, 0.72f, 0.66f)));
+        var head = world.CreateObject("FatherHead", father.SceneObject);
+        head.Transform.Position = new Vector3(-1.6f, UpperFloor + 0.72f, -0.5f);
+        head.AddComponent(new MeshRenderer(MeshShape.Sphere, new Material("FatherSkin", new Color(0.55f, 0.5f, 0.45f)), new Vector3(0.24f, 0.26f, 0.28f)));
+
         // The old office's locked door fills its doorway until the key opens it.
         var door = Props.Taker(world, things, "OldOfficeDoor", new Vector3(-7.5f, 0, OldOfficeDoor), new Vector3(0.12f, DoorHeight, DoorWidth), wood, TextTable.Both("House.OfficeDoor"),
             Combination(new CombinableItem { returnItemType = CombinableItem.ReturnItemType.SingleItem }, "House.OfficeOpens", [key], gives: null));
