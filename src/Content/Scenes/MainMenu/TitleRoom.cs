@@ -78,14 +78,17 @@ public static class TitleRoom
         world.CreateObject("ScreenGlow", new Vector3(0, 1.0f, 0.05f), lights).AddComponent(new Light { Color = new Color(0.45f, 0.55f, 1f), Intensity = 0.9f, Range = 2.5f });
     }
 
-    /// <summary>The room's view draws until the menu's close-up, deeper, switches on over it.</summary>
+    /// <summary>
+    /// The room's view draws until the menu's close-up, deeper, switches on over it. The close-up
+    /// frames the television narrowly enough that the lamp's glowing shade stays out of the picture.
+    /// </summary>
     private static SceneObject BuildCameras(World world, SceneObject root)
     {
         var room = world.CreateObject("RoomCamera", new Vector3(0.15f, 1.25f, -1.35f), root);
         room.Transform.LocalEulerAngles = new Vector3(14, -4, 0);
         room.AddComponent(new Camera { FieldOfView = 55f, FarClip = 30f });
         var close = world.CreateObject("MenuCamera", new Vector3(0, 1.0f, -0.45f), root);
-        close.AddComponent(new Camera { FieldOfView = 50f, FarClip = 30f, Depth = 1 });
+        close.AddComponent(new Camera { FieldOfView = 45f, FarClip = 30f, Depth = 1 });
         close.SetActive(false);
         return close;
     }
