@@ -88,7 +88,7 @@ public static class TitleRoom
         room.Transform.LocalEulerAngles = new Vector3(14, -4, 0);
         room.AddComponent(new Camera { FieldOfView = 55f, FarClip = 30f });
         var close = world.CreateObject("MenuCamera", new Vector3(0, 1.0f, -0.45f), root);
-        close.AddComponent(new Camera { FieldOfView = 45f, FarClip = 30f, Depth = 1 });
+        close.AddComponent(new Camera { FieldOfView = 42f, FarClip = 30f, Depth = 1 });
         close.SetActive(false);
         return close;
     }
