@@ -63,13 +63,16 @@ public sealed class UiTree
             branch = branch with { Clip = branch.Clip is { } outer ? outer.Intersect(placed) : placed };
         }
 
-        var shown = branch.Clip is not { } clip || clip.Overlaps(placed);
-        for (var i = 0; shown && i < components.Count; i++)
+        // Wholly outside its mask an element is left out; its children are still visited, they may reach inside.
+        if (branch.Clip is not { } clip || clip.Overlaps(placed))
         {
-            if (components[i] is Graphic { Enabled: true } graphic)
+            for (var i = 0; i < components.Count; i++)
             {
-                var tint = graphic.TintSource?.CurrentTint ?? Color.White;
-                into.Add(new UiElement(graphic, canvas, placed, branch.Clip, Tinted(graphic.Color, tint, branch.Alpha), ScreenRotation(target), branch.BlocksRaycasts));
+                if (components[i] is Graphic { Enabled: true } graphic)
+                {
+                    var tint = graphic.TintSource?.CurrentTint ?? Color.White;
+                    into.Add(new UiElement(graphic, canvas, placed, branch.Clip, Tinted(graphic.Color, tint, branch.Alpha), ScreenRotation(target), branch.BlocksRaycasts));
+                }
             }
         }
 
