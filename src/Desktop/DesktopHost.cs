@@ -15,23 +15,28 @@ internal sealed class DesktopHost : IDisposable
     private readonly World _world;
     private readonly List<IHostLayer> _layers;
     private readonly RaylibInput _input;
+    private readonly bool _closesWindow;
 
-    private DesktopHost(World world)
+    private DesktopHost(World world, bool closesWindow)
     {
         _world = world;
+        _closesWindow = closesWindow;
         _input = new RaylibInput(world.Device.TouchControls);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(FrameRateCap);
         _layers = CreateLayers();
     }
 
-    /// <summary>Opens the window; null when it cannot open (no desktop or virtual display).</summary>
+    /// <summary>Opens the window, which the host closes when disposed; null when it cannot open (no desktop or virtual display).</summary>
     public static DesktopHost? Open(World world)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        return RaylibWindow.TryOpen(Width, Height, Title) ? new DesktopHost(world) : null;
+        return RaylibWindow.TryOpen(Width, Height, Title) ? new DesktopHost(world, closesWindow: true) : null;
     }
+
+    /// <summary>A host in the window already open, left open when the host is disposed: the tests' one window.</summary>
+    public static DesktopHost InOpenWindow(World world) => new(world, closesWindow: false);
 
     /// <summary>Runs until the window closes, the game asks to quit or the time runs out; saves the last frame if asked.
     /// False when a screenshot was asked for and could not be written.</summary>
@@ -81,7 +86,10 @@ internal sealed class DesktopHost : IDisposable
             layer.Dispose();
         }
 
-        Raylib.CloseWindow();
+        if (_closesWindow)
+        {
+            Raylib.CloseWindow();
+        }
     }
 
     private static List<IHostLayer> CreateLayers()

@@ -7,8 +7,9 @@ namespace NightSeal.Desktop.Tests;
 /// The one real window of the test process, shared by every test of <see cref="WindowCollection"/>.
 /// Opening and closing raylib's window again and again in one process crashes now and then, so it
 /// opens once, on the first test that needs it, and closes when the collection is done. Each test
-/// gets it cleared to black at the size it asks for, and makes (and frees) its own fonts, shaders
-/// and textures. Without a display the tests are skipped; see <see cref="WindowRequirement"/>.
+/// gets it cleared to black at the size it asks for, with the frame rate uncapped, and makes (and
+/// frees) its own fonts, shaders and textures. Without a display the tests are skipped; see
+/// <see cref="WindowRequirement"/>.
 /// </summary>
 public sealed class TestWindow : IDisposable
 {
@@ -77,6 +78,9 @@ public sealed class TestWindow : IDisposable
         {
             Resize(width, height);
         }
+
+        // A game host caps the frame rate; the other tests draw as fast as they can.
+        Raylib.SetTargetFPS(0);
 
         // Both buffers, so a test that reads the screen before drawing sees black too.
         for (var i = 0; i < 2; i++)

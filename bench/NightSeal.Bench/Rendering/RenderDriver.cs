@@ -4,6 +4,7 @@ using NightSeal.Content;
 using NightSeal.Desktop;
 using NightSeal.Desktop.Rendering;
 using NightSeal.Engine.Rendering;
+using NightSeal.Engine.Scene;
 using NightSeal.Game.Frontend;
 using Raylib_cs;
 
@@ -12,11 +13,18 @@ namespace NightSeal.Bench.Rendering;
 /// <summary>
 /// Measures how fast a scene draws in a real window with no frame cap: `render [scene] [seconds]`.
 /// Prints frames per second and the draw calls of a frame: for a scene with graphic quality presets,
-/// under each of them; otherwise with and without the CRT pass.
-/// Frame rates under a virtual display with software OpenGL swing by about a fifth between runs.
+/// under each of them; otherwise with and without the CRT pass. The variants take turns in short
+/// rounds over the same stretch of play, so a busy machine or the scene's own motion weighs on all
+/// of them alike, and the figure is the median frame. Frame rates under a virtual display with
+/// software OpenGL still swing by about a fifth between runs; compare variants of one run.
 /// </summary>
 internal static class RenderDriver
 {
+    private const double RoundSeconds = 0.5;
+
+    /// <summary>Frames drawn after a switch before timing: the first one merges the static geometry anew.</summary>
+    private const int SettleFrames = 3;
+
     public static int Run(string[] args)
     {
         var sceneName = args.Length > 0 ? args[0] : "RenderShowcase";
@@ -41,25 +49,9 @@ internal static class RenderDriver
             using var renderer = new SceneRenderer();
             world.LoadSceneNow(scene);
             Frame(world, renderer);
-            if (world.FindComponent<GraphicQualityManager>() is { } quality)
+            foreach (var line in Measure(world, renderer, seconds, Variants(world)))
             {
-                // The scene's own presets, each in turn: what a player picks on the new-game page.
-                (string Label, Action Apply)[] presets = [("LOW", quality.ChangeQualityToLow), ("MEDIUM", quality.ChangeQualityToMedium), ("ULTRA", quality.ChangeQualityToUltra)];
-                foreach (var (label, apply) in presets)
-                {
-                    apply();
-                    Measure(world, renderer, seconds, label);
-                }
-
-                return 0;
-            }
-
-            var effects = world.FindComponents<CrtEffect>();
-            Measure(world, renderer, seconds, effects.Count > 0 ? "with CRT" : "no CRT in the scene");
-            if (effects.Count > 0)
-            {
-                effects.ForEach(e => e.Enabled = false);
-                Measure(world, renderer, seconds, "without CRT");
+                Console.WriteLine(line);
             }
         }
         finally
@@ -70,32 +62,76 @@ internal static class RenderDriver
         return 0;
     }
 
-    private static void Measure(NightSeal.Engine.Scene.World world, SceneRenderer renderer, double seconds, string label)
+    /// <summary>The scene's own quality presets, what a player picks on the new-game page; else the CRT pass on and off.</summary>
+    private static List<Variant> Variants(World world)
     {
-        for (var i = 0; i < 30; i++)
+        if (world.FindComponent<GraphicQualityManager>() is { } quality)
         {
-            Frame(world, renderer);
+            return [new("LOW", quality.ChangeQualityToLow), new("MEDIUM", quality.ChangeQualityToMedium), new("ULTRA", quality.ChangeQualityToUltra)];
         }
 
-        var clock = Stopwatch.StartNew();
-        var frames = 0;
-        while (clock.Elapsed.TotalSeconds < seconds)
+        var effects = world.FindComponents<CrtEffect>();
+        if (effects.Count == 0)
         {
-            Frame(world, renderer);
-            frames++;
+            return [new("no CRT in the scene", () => { })];
         }
 
-        var stats = renderer.LastFrame;
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{label}: {frames / clock.Elapsed.TotalSeconds:F1} fps over {frames} frames; {stats.DrawCalls} draw calls ({stats.StaticMeshes} static meshes, {stats.DynamicDrawn} moving shapes drawn, {stats.DynamicCulled} culled), {stats.Lights} lights"));
+        return [new("with CRT", () => effects.ForEach(e => e.Enabled = true)), new("without CRT", () => effects.ForEach(e => e.Enabled = false))];
     }
 
-    private static void Frame(NightSeal.Engine.Scene.World world, SceneRenderer renderer)
+    private static IEnumerable<string> Measure(World world, SceneRenderer renderer, double seconds, List<Variant> variants)
+    {
+        var rounds = Math.Max(1, (int)Math.Ceiling(seconds / RoundSeconds));
+        for (var round = 0; round < rounds; round++)
+        {
+            foreach (var variant in variants)
+            {
+                variant.Apply();
+                for (var i = 0; i < SettleFrames; i++)
+                {
+                    Frame(world, renderer);
+                }
+
+                var roundClock = Stopwatch.StartNew();
+                while (roundClock.Elapsed.TotalSeconds < RoundSeconds)
+                {
+                    var start = Stopwatch.GetTimestamp();
+                    Frame(world, renderer);
+                    variant.FrameSeconds.Add(Stopwatch.GetElapsedTime(start).TotalSeconds);
+                }
+
+                variant.Stats = renderer.LastFrame;
+            }
+        }
+
+        return variants.Select(v => v.Report());
+    }
+
+    private static void Frame(World world, SceneRenderer renderer)
     {
         world.Step(Raylib.GetFrameTime());
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         renderer.Draw(world);
         Raylib.EndDrawing();
+    }
+
+    private sealed class Variant(string label, Action apply)
+    {
+        public Action Apply { get; } = apply;
+
+        public List<double> FrameSeconds { get; } = new();
+
+        public RenderStats Stats { get; set; }
+
+        public string Report()
+        {
+            var sorted = FrameSeconds.Order().ToList();
+            var median = sorted[sorted.Count / 2];
+            var slow = sorted[(int)(sorted.Count * 0.95)];
+            var s = Stats;
+            return string.Create(CultureInfo.InvariantCulture,
+                $"{label}: {1 / median:F1} fps median ({1 / slow:F1} at the slowest 5 %) over {sorted.Count} frames; {s.DrawCalls} draw calls ({s.StaticMeshes} static meshes, {s.DynamicDrawn} moving shapes drawn, {s.DynamicCulled} culled), {s.Lights} lights");
+        }
     }
 }

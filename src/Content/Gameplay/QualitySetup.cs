@@ -11,8 +11,8 @@ namespace NightSeal.Content.Gameplay;
 
 /// <summary>
 /// The graphic quality presets of a scene, wired once for the arena and the house: the live lamps
-/// (which flicker) beside a still, baked-looking setup, the CRT pass, and a plain, untextured variant
-/// of each wall material for low quality. The quality manager picks among them when the scene starts.
+/// (which flicker) beside a still, baked-looking setup, the CRT pass, and a plain, untextured and
+/// vertex-lit variant of each wall material for low quality. The quality manager picks among them when the scene starts.
 /// </summary>
 public static class QualitySetup
 {
@@ -74,8 +74,35 @@ public static class QualitySetup
             wallsMaterial3 = quality.wallsMaterial3,
         });
 
-    /// <summary>The same surface in its own colour, without the texture: what low quality draws.</summary>
-    private static Material Plain(Material textured) => new(textured.Name + "Plain", textured.Color);
+    /// <summary>
+    /// The same surface without its texture, lit per vertex: what low quality draws. It takes the
+    /// texture's average into its colour, or the bare tint would light up far brighter than the
+    /// paper and wood it stands for.
+    /// </summary>
+    private static Material Plain(Material textured)
+    {
+        var average = textured.MainTexture is { } texture ? LitAverage(texture) : Color.White;
+        var color = textured.Color;
+        return new Material(textured.Name + "Plain", new Color(color.R * average.R, color.G * average.G, color.B * average.B, color.A)) { VertexLit = true };
+    }
+
+    /// <summary>A picture's average colour as it lights up: the renderer lights the squares of colours, so the squares are averaged.</summary>
+    private static Color LitAverage(Texture texture)
+    {
+        var sum = Vector3.Zero;
+        for (var y = 0; y < texture.Height; y++)
+        {
+            for (var x = 0; x < texture.Width; x++)
+            {
+                var pixel = texture.GetPixel(x, y);
+                var rgb = new Vector3(pixel.R, pixel.G, pixel.B);
+                sum += rgb * rgb;
+            }
+        }
+
+        var mean = Vector3.SquareRoot(sum / (texture.Width * texture.Height));
+        return new Color(mean.X, mean.Y, mean.Z);
+    }
 
     private static SceneObject BakedLighting(World world, SceneObject liveLighting)
     {

@@ -28,7 +28,7 @@ internal static class PrimitiveMeshes
 
     public static MeshData Build(MeshShape shape, float ratio = 1f) => shape switch
     {
-        MeshShape.Box => Box(),
+        MeshShape.Box => Box((1, 1, 1)),
         MeshShape.Cylinder => Cylinder(),
         MeshShape.Sphere => Capsule(1f),
         MeshShape.Capsule => Capsule(ratio),
@@ -37,7 +37,8 @@ internal static class PrimitiveMeshes
         _ => throw new ArgumentOutOfRangeException(nameof(shape), shape, null),
     };
 
-    private static MeshData Box()
+    /// <summary>The unit box with each face cut into a grid of cells: <paramref name="cells"/> of them along x, y and z.</summary>
+    public static MeshData Box((int X, int Y, int Z) cells)
     {
         var mesh = new MeshData();
         foreach (var (normal, up) in new[]
@@ -47,34 +48,49 @@ internal static class PrimitiveMeshes
             (Vector3.UnitY, Vector3.UnitZ), (-Vector3.UnitY, -Vector3.UnitZ),
         })
         {
-            AddFace(mesh, normal, up, normal * 0.5f);
+            AddFace(mesh, normal, up, normal * 0.5f, CellsAlong(Vector3.Cross(normal, up), cells), CellsAlong(up, cells));
         }
 
         return mesh;
     }
+
+    private static int CellsAlong(Vector3 axis, (int X, int Y, int Z) cells) =>
+        MathF.Abs(axis.X) > 0.5f ? cells.X : MathF.Abs(axis.Y) > 0.5f ? cells.Y : cells.Z;
 
     private static MeshData Face(Vector3 normal, Vector3 up, bool centered)
     {
         var mesh = new MeshData();
-        AddFace(mesh, normal, up, centered ? Vector3.Zero : normal * 0.5f);
+        AddFace(mesh, normal, up, centered ? Vector3.Zero : normal * 0.5f, 1, 1);
         return mesh;
     }
 
-    /// <summary>A unit square facing <paramref name="normal"/>; its texture reads upright along
-    /// <paramref name="up"/> and unmirrored seen from the front.</summary>
-    private static void AddFace(MeshData mesh, Vector3 normal, Vector3 up, Vector3 center)
+    /// <summary>A unit square facing <paramref name="normal"/>, in a grid of cells; its texture reads
+    /// upright along <paramref name="up"/> and unmirrored seen from the front.</summary>
+    private static void AddFace(MeshData mesh, Vector3 normal, Vector3 up, Vector3 center, int columns, int rows)
     {
         // Seen from the front in a left-handed frame, "right" is normal × up.
         var right = Vector3.Cross(normal, up);
-        var corners = new[] { (-0.5f, -0.5f), (0.5f, -0.5f), (0.5f, 0.5f), (-0.5f, 0.5f) };
         var first = mesh.VertexCount;
-        foreach (var (u, v) in corners)
+        for (var row = 0; row <= rows; row++)
         {
-            mesh.AddVertex(center + right * u + up * v, normal, new Vector2(u + 0.5f, 0.5f - v));
+            for (var column = 0; column <= columns; column++)
+            {
+                var u = ((float)column / columns) - 0.5f;
+                var v = ((float)row / rows) - 0.5f;
+                mesh.AddVertex(center + right * u + up * v, normal, new Vector2(u + 0.5f, 0.5f - v));
+            }
         }
 
-        mesh.AddTriangle(first, first + 1, first + 2);
-        mesh.AddTriangle(first, first + 2, first + 3);
+        for (var row = 0; row < rows; row++)
+        {
+            for (var column = 0; column < columns; column++)
+            {
+                var corner = first + (row * (columns + 1)) + column;
+                var above = corner + columns + 1;
+                mesh.AddTriangle(corner, corner + 1, above + 1);
+                mesh.AddTriangle(corner, above + 1, above);
+            }
+        }
     }
 
     private static MeshData Cylinder()

@@ -17,14 +17,15 @@ internal readonly record struct RenderStats(int DrawCalls, int StaticMeshes, int
 /// Draws the 3D scene through the active camera with the highest depth: static geometry merged per
 /// material once, moving renderers in view merged per material every frame, outlines as shells around
 /// their objects, see-through surfaces last one by one from far to near, and the CRT effect over it all
-/// when enabled.
+/// when enabled. Vertex-lit materials draw with the per-vertex program, everything else per pixel.
 /// </summary>
 internal sealed unsafe class SceneRenderer : IHostLayer
 {
     private const int CullFront = 0;
     private const int CullBack = 1;
 
-    private readonly LitShader _lit = new();
+    private readonly LitShader _lit = LitShader.PerPixel();
+    private readonly LitShader _vertexLit = LitShader.PerVertex();
     private readonly TextureCache _textures = new();
     private readonly ShapeMeshes _shapes = new();
     private readonly StaticGeometry _static = new();
@@ -91,6 +92,7 @@ internal sealed unsafe class SceneRenderer : IHostLayer
         _static.Dispose();
         _shapes.Dispose();
         _textures.Dispose();
+        _vertexLit.Dispose();
         _lit.Dispose();
         // The default material's maps were allocated by Raylib; its shader belongs to the lit shader.
         Raylib.MemFree(_material.Maps);
@@ -101,7 +103,9 @@ internal sealed unsafe class SceneRenderer : IHostLayer
         var (near, far) = (Rlgl.GetCullDistanceNear(), Rlgl.GetCullDistanceFar());
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         Raylib.BeginMode3D(RaylibFrame.ToRaylib(camera));
-        _lit.SetFrame(RaylibFrame.ToRaylib(camera.Transform.Position), lighting);
+        var viewPosition = RaylibFrame.ToRaylib(camera.Transform.Position);
+        _lit.SetFrame(viewPosition, lighting);
+        _vertexLit.SetFrame(viewPosition, lighting);
 
         foreach (var (material, mesh) in _static.Meshes)
         {
@@ -199,7 +203,7 @@ internal sealed unsafe class SceneRenderer : IHostLayer
             2f * outline.Width / MathF.Max(MathF.Abs(scale.Z), 1e-4f));
         var size = renderer.Size + grow;
         var world = Matrix4x4.CreateScale(size) * Matrix4x4.CreateFromQuaternion(renderer.Rotation) * Matrix4x4.CreateTranslation(renderer.Offset) * renderer.Transform.WorldMatrix;
-        _lit.SetEmissive(true);
+        UsePerPixel(emissive: true);
         SetTexture(_textures.White, outline.OutlineColor);
         Raylib.DrawMesh(_shapes.Get(renderer.Shape, size), _material, RaylibFrame.ToRaylibModel(world));
         _drawCalls++;
@@ -213,10 +217,24 @@ internal sealed unsafe class SceneRenderer : IHostLayer
 
     private void DrawMesh(Mesh mesh, EngineMaterial material, EngineColor color, Matrix4x4 world)
     {
-        _lit.SetEmissive(material.Emissive);
+        if (material.VertexLit && !material.Emissive)
+        {
+            _material.Shader = _vertexLit.Shader;
+        }
+        else
+        {
+            UsePerPixel(material.Emissive);
+        }
+
         SetTexture(_textures.Get(material.MainTexture), color);
         Raylib.DrawMesh(mesh, _material, RaylibFrame.ToRaylibModel(world));
         _drawCalls++;
+    }
+
+    private void UsePerPixel(bool emissive)
+    {
+        _material.Shader = _lit.Shader;
+        _lit.SetEmissive(emissive);
     }
 
     private void SetTexture(Texture2D texture, EngineColor color)

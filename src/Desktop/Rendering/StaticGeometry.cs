@@ -7,7 +7,8 @@ namespace NightSeal.Desktop.Rendering;
 
 /// <summary>
 /// The scene's static renderers merged into GPU meshes per material. Merging is redone only when the
-/// set changes: a static renderer appears, goes, turns inactive or gets another material.
+/// set changes: a static renderer appears, goes, turns inactive or gets another material, or a
+/// material turns vertex-lit or back.
 /// </summary>
 internal sealed class StaticGeometry : IDisposable
 {
@@ -50,6 +51,7 @@ internal sealed class StaticGeometry : IDisposable
             hash.Add(RuntimeHelpers.GetHashCode(renderer));
             hash.Add(RuntimeHelpers.GetHashCode(renderer.Material));
             hash.Add(renderer.Material!.TextureTileSize);
+            hash.Add(renderer.Material.VertexLit);
         }
 
         return hash.ToHashCode();

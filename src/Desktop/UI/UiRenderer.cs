@@ -10,7 +10,8 @@ namespace NightSeal.Desktop.UI;
 /// <summary>
 /// Draws every active canvas over the 3D view, in the interface's own order: images as tinted
 /// sprites or plain rectangles, labels as lines of text aligned in their rectangles, all with the
-/// group opacity, turned about their pivot when their object is rolled.
+/// group opacity, turned about their pivot when their object is rolled, and cut to their masks'
+/// rectangle by the scissor test.
 /// </summary>
 internal sealed class UiRenderer : IHostLayer
 {
@@ -30,6 +31,7 @@ internal sealed class UiRenderer : IHostLayer
     public void Draw(World world)
     {
         _tree.Collect(world, _elements);
+        var scissor = new Scissor();
         foreach (var element in _elements)
         {
             if (element.Color.A <= 0)
@@ -37,6 +39,7 @@ internal sealed class UiRenderer : IHostLayer
                 continue;
             }
 
+            scissor.Set(element.Clip?.Scaled(element.Canvas.Scale));
             switch (element.Graphic)
             {
                 case Image image:
@@ -48,6 +51,7 @@ internal sealed class UiRenderer : IHostLayer
             }
         }
 
+        scissor.Set(null);
         _textures.EndFrame();
     }
 
@@ -106,6 +110,35 @@ internal sealed class UiRenderer : IHostLayer
             }
 
             _fonts.Draw(lines[i], pivot, corner - pivot, element.Rotation, size, color);
+        }
+    }
+
+    /// <summary>
+    /// The scissor rectangle in window pixels, changed only when the clip does: each change flushes
+    /// Raylib's batch, and the elements of one mask come one after another.
+    /// </summary>
+    private struct Scissor
+    {
+        private UiRect? _current;
+
+        public void Set(UiRect? pixels)
+        {
+            if (pixels == _current)
+            {
+                return;
+            }
+
+            _current = pixels;
+            if (pixels is not { } rect)
+            {
+                Raylib.EndScissorMode();
+                return;
+            }
+
+            // Whole pixels, rounding each edge, so neighbouring masks neither overlap nor leave a seam.
+            var left = (int)MathF.Round(rect.X);
+            var top = (int)MathF.Round(rect.Y);
+            Raylib.BeginScissorMode(left, top, (int)MathF.Round(rect.Max.X) - left, (int)MathF.Round(rect.Max.Y) - top);
         }
     }
 }

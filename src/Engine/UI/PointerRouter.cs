@@ -63,7 +63,7 @@ internal sealed class PointerRouter
         for (var i = elements.Count - 1; i >= 0; i--)
         {
             var element = elements[i];
-            if (element.IsPointerTarget && element.Rect.Contains(element.Canvas.ScreenToCanvas(screenPoint)))
+            if (element.IsPointerTarget && element.Shows(element.Canvas.ScreenToCanvas(screenPoint)))
             {
                 return element;
             }

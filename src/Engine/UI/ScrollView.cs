@@ -5,11 +5,12 @@ using NightSeal.Engine.Scene;
 namespace NightSeal.Engine.UI;
 
 /// <summary>
-/// A vertical list seen through its own rectangle: the children of <see cref="Content"/> stand in a
-/// column in hierarchy order, and the mouse wheel, a drag or the up and down keys move the column.
-/// The interface draws no clipping, so only the entries wholly inside the window are kept active;
-/// one half out would spill over the page. The scroll is the content's anchored position, so whoever
-/// sets it back to zero scrolls the list back to its start.
+/// A vertical list seen through its own rectangle: the active children of <see cref="Content"/> stand
+/// in a column in hierarchy order, and the mouse wheel, a drag or the up and down keys move the
+/// column, from its first entry at the window's top to its last at the window's bottom. Give the
+/// window a <see cref="RectMask"/> so entries cut by its edges show only their part inside. The
+/// scroll is the content's anchored position, so whoever sets it back to zero scrolls the list back
+/// to its start.
 /// </summary>
 public sealed class ScrollView : Component, IDragHandler
 {
@@ -46,22 +47,22 @@ public sealed class ScrollView : Component, IDragHandler
         ScrollBy((-input.Wheel * WheelStep) + (keys * KeySpeed * World.Time.UnscaledDeltaTime));
     }
 
-    /// <summary>Moves the column, kept between its start and its end, and shows the entries now inside the window.</summary>
+    /// <summary>Moves the column, kept between its start and its end.</summary>
     public void ScrollBy(float distance)
     {
         StackEntries();
         var offset = Math.Clamp(Offset + distance, 0, MaximumOffset);
         Content.AnchoredPosition = new Vector2(Content.AnchoredPosition.X, -offset);
-        ShowEntriesInsideWindow();
     }
 
+    /// <summary>A hidden entry takes no room, so hiding one closes its gap.</summary>
     private void StackEntries()
     {
         var top = 0f;
         var entries = Content.Transform.Children;
         for (var i = 0; i < entries.Count; i++)
         {
-            if (entries[i].SceneObject.GetComponent<RectTransform>() is { } entry)
+            if (entries[i].SceneObject.ActiveSelf && entries[i].SceneObject.GetComponent<RectTransform>() is { } entry)
             {
                 entry.Anchor = Anchors.Top;
                 entry.Pivot = Anchors.Top;
@@ -71,19 +72,5 @@ public sealed class ScrollView : Component, IDragHandler
         }
 
         Content.SizeDelta = new Vector2(Content.SizeDelta.X, MathF.Max(0, top - Spacing));
-    }
-
-    private void ShowEntriesInsideWindow()
-    {
-        var window = Viewport.Rect;
-        var entries = Content.Transform.Children;
-        for (var i = 0; i < entries.Count; i++)
-        {
-            if (entries[i].SceneObject.GetComponent<RectTransform>() is { } entry)
-            {
-                var rect = entry.Rect;
-                entries[i].SceneObject.SetActive(rect.Y >= window.Y - 0.5f && rect.Max.Y <= window.Max.Y + 0.5f);
-            }
-        }
     }
 }

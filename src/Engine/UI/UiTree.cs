@@ -8,6 +8,8 @@ namespace NightSeal.Engine.UI;
 /// and inside a canvas the hierarchy depth first, a parent before its children and later siblings
 /// after earlier ones, so the last element in the list is the front-most. An object without a
 /// RectTransform fills its parent's rectangle. A canvas inside another canvas is drawn on its own.
+/// Below a <see cref="RectMask"/> every element carries the mask's rectangle as its clip, and one
+/// wholly outside it is not listed.
 /// </summary>
 public sealed class UiTree
 {
@@ -25,7 +27,7 @@ public sealed class UiTree
         _canvases.Sort(DrawingOrder);
         foreach (var canvas in _canvases)
         {
-            Visit(canvas.SceneObject, canvas, canvas.Rect, new Branch(1, BlocksRaycasts: true), into, isRoot: true);
+            Visit(canvas.SceneObject, canvas, canvas.Rect, new Branch(1, BlocksRaycasts: true, Clip: null), into, isRoot: true);
         }
     }
 
@@ -38,26 +40,39 @@ public sealed class UiTree
 
         var components = target.Components;
         RectTransform? rectTransform = null;
+        var masked = false;
         for (var i = 0; i < components.Count; i++)
         {
             switch (components[i])
             {
                 case CanvasGroup { Enabled: true } group:
-                    branch = new Branch(branch.Alpha * group.Alpha, branch.BlocksRaycasts && group.BlocksRaycasts);
+                    branch = branch with { Alpha = branch.Alpha * group.Alpha, BlocksRaycasts = branch.BlocksRaycasts && group.BlocksRaycasts };
                     break;
                 case RectTransform rect:
                     rectTransform ??= rect;
+                    break;
+                case RectMask { Enabled: true }:
+                    masked = true;
                     break;
             }
         }
 
         var placed = isRoot ? canvas.Rect : rectTransform?.Place(parentRect) ?? parentRect;
-        for (var i = 0; i < components.Count; i++)
+        if (masked)
         {
-            if (components[i] is Graphic { Enabled: true } graphic)
+            branch = branch with { Clip = branch.Clip is { } outer ? outer.Intersect(placed) : placed };
+        }
+
+        // Wholly outside its mask an element is left out; its children are still visited, they may reach inside.
+        if (branch.Clip is not { } clip || clip.Overlaps(placed))
+        {
+            for (var i = 0; i < components.Count; i++)
             {
-                var tint = graphic.TintSource?.CurrentTint ?? Color.White;
-                into.Add(new UiElement(graphic, canvas, placed, Tinted(graphic.Color, tint, branch.Alpha), ScreenRotation(target), branch.BlocksRaycasts));
+                if (components[i] is Graphic { Enabled: true } graphic)
+                {
+                    var tint = graphic.TintSource?.CurrentTint ?? Color.White;
+                    into.Add(new UiElement(graphic, canvas, placed, branch.Clip, Tinted(graphic.Color, tint, branch.Alpha), ScreenRotation(target), branch.BlocksRaycasts));
+                }
             }
         }
 
@@ -78,5 +93,5 @@ public sealed class UiTree
         return roll is 0 ? 0 : -(roll > 180 ? roll - 360 : roll);
     }
 
-    private readonly record struct Branch(float Alpha, bool BlocksRaycasts);
+    private readonly record struct Branch(float Alpha, bool BlocksRaycasts, UiRect? Clip);
 }

@@ -107,6 +107,21 @@ public class MainMenuTests
     }
 
     [Fact]
+    public void The_televisions_logo_shows_on_the_title_and_not_behind_the_menu()
+    {
+        var run = new MainMenuRun();
+        var logo = run.World.FindObject("Logo")!;
+        Assert.True(logo.ActiveInHierarchy);
+
+        run.OpenMenu();
+        Assert.False(logo.ActiveInHierarchy);
+        run.Click(MenuWidgets.BackButton);
+
+        Assert.True(run.Showing(MainMenuScene.PressStartButton));
+        Assert.True(logo.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void Quit_asks_the_host_to_close_the_game()
     {
         var run = new MainMenuRun();

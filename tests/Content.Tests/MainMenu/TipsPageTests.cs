@@ -1,5 +1,6 @@
 using NightSeal.Content.Scenes.MainMenu;
 using NightSeal.Engine.Device;
+using NightSeal.Engine.Scene;
 using NightSeal.Engine.UI;
 using NightSeal.Game.Frontend;
 
@@ -40,20 +41,52 @@ public class TipsPageTests
         Assert.StartsWith("THE SALOMON'S CANDLE", Entries(run)[0].tipText.Text, StringComparison.Ordinal);
     }
 
-    [Fact]
-    public void The_wheel_scrolls_the_list_past_its_first_entries()
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Portuguese)]
+    public void The_wheel_scrolls_to_the_last_entry_which_ends_on_the_window_bottom_and_nothing_shows_outside_the_window(SystemLanguage language)
     {
-        var run = new MainMenuRun();
+        var run = new MainMenuRun(language);
         run.OpenMenu();
         run.Click(MainMenuScene.TipsButton);
-        Assert.True(Entries(run)[0].SceneObject.ActiveSelf);
-        Assert.False(Entries(run)[14].SceneObject.ActiveSelf);
+        var window = run.World.FindObject(TipsPage.ListName)!.Transform.Parent!.SceneObject.GetComponent<RectTransform>()!.Rect;
+        Assert.Equal([0, 1, 2, 3], DrawnEntries(run));
 
         run.Host.Input.Wheel = -30;
         run.Host.Frame();
 
-        Assert.False(Entries(run)[0].SceneObject.ActiveSelf);
-        Assert.True(Entries(run)[14].SceneObject.ActiveSelf);
+        Assert.Equal([11, 12, 13, 14], DrawnEntries(run));
+        Assert.Equal(window.Max.Y, Entries(run)[14].SceneObject.GetComponent<RectTransform>()!.Rect.Max.Y, 3);
+        Assert.All(ListElements(run), e => Assert.Equal(window, e.Clip));
+    }
+
+    /// <summary>The graphics drawn of the list, listed the way the interface draws them.</summary>
+    private static List<UiElement> ListElements(MainMenuRun run)
+    {
+        var list = run.World.FindObject(TipsPage.ListName)!;
+        var elements = new List<UiElement>();
+        new UiTree().Collect(run.World, elements);
+        return elements.Where(e => InList(e.Graphic.SceneObject, list)).ToList();
+    }
+
+    private static bool InList(SceneObject target, SceneObject list)
+    {
+        for (var current = target.Transform.Parent; current is not null; current = current.Parent)
+        {
+            if (current.SceneObject == list)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>The positions in the list of the entries whose background is drawn.</summary>
+    private static int[] DrawnEntries(MainMenuRun run)
+    {
+        var entries = Entries(run);
+        return ListElements(run).Select(e => entries.FindIndex(t => t.tipImage == e.Graphic)).Where(i => i >= 0).ToArray();
     }
 
     private static List<TipInstantiator> Entries(MainMenuRun run) =>

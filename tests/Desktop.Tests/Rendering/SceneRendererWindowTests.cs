@@ -1,9 +1,11 @@
 using System.Numerics;
 using NightSeal.Content;
+using NightSeal.Content.Scenes.Arena;
 using NightSeal.Content.Showcase;
 using NightSeal.Desktop.Rendering;
 using NightSeal.Engine.Rendering;
 using NightSeal.Engine.Scene;
+using NightSeal.Game.Frontend;
 using Raylib_cs;
 using EngineCamera = NightSeal.Engine.Rendering.Camera;
 using EngineColor = NightSeal.Engine.Rendering.Color;
@@ -28,7 +30,7 @@ public sealed class SceneRendererWindowTests(TestWindow window)
             var showcase = GameWorld.Create(seed: 1);
             showcase.LoadSceneNow(RenderShowcaseScene.BuildIndex);
             var pixels = Render(showcase, renderer, frames: 4);
-            var luminance = pixels.Pixels.Select(c => (c.R * 0.3 + c.G * 0.59 + c.B * 0.11) / 255).ToArray();
+            var luminance = pixels.Pixels.Select(Luminance).ToArray();
             var mean = luminance.Average();
             var spread = Math.Sqrt(luminance.Average(l => (l - mean) * (l - mean)));
             Assert.InRange(mean, 0.02, 0.5);
@@ -85,6 +87,52 @@ public sealed class SceneRendererWindowTests(TestWindow window)
         });
     }
 
+    [SkippableTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_lamp_just_before_the_middle_of_a_wall_lights_a_pool_there_per_pixel_and_per_vertex_alike(bool vertexLit)
+    {
+        window.Run(() =>
+        {
+            using var renderer = new SceneRenderer();
+            var world = new World();
+            var camera = world.CreateObject("Camera", new Vector3(0, 1.5f, -4)).AddComponent(new EngineCamera());
+            world.CreateObject("Lighting").AddComponent(new LightingSetup { AmbientColor = new EngineColor(0.05f, 0.05f, 0.05f), FogDensity = 0 });
+            world.CreateObject("Lamp", new Vector3(0, 1.5f, -0.6f)).AddComponent(new Light { Intensity = 2f, Range = 2.5f });
+            var plaster = new Material("Plaster", new EngineColor(0.8f, 0.8f, 0.8f)) { VertexLit = vertexLit };
+            world.CreateObject("Wall", new Vector3(0, 1.5f, 0.1f)).AddComponent(new MeshRenderer(MeshShape.Box, plaster, new Vector3(6, 3, 0.2f)) { IsStatic = true });
+
+            var picture = Render(world, renderer, frames: 1);
+
+            var screen = new Vector2(Width, Height);
+            var middle = Luminance(picture, camera.WorldToScreenPoint(new Vector3(0, 1.5f, 0), screen));
+            var side = Luminance(picture, camera.WorldToScreenPoint(new Vector3(-2.6f, 1.5f, 0), screen));
+            Assert.InRange(middle, 0.45, 1.0);
+            Assert.True(side < middle / 4, $"the wall's side ({side:F2}) is lit nearly as well as its middle ({middle:F2})");
+        });
+    }
+
+    [SkippableFact]
+    public void The_arena_on_low_quality_is_about_as_bright_as_on_ultra_without_the_screen_pass()
+    {
+        window.Run(() =>
+        {
+            using var renderer = new SceneRenderer();
+            var arena = GameWorld.Create(seed: 1);
+            arena.LoadSceneNow(EnemyArenaScene.BuildIndex);
+            arena.Step(1f / 60f);
+            var quality = arena.FindComponent<GraphicQualityManager>()!;
+
+            quality.ChangeQualityToUltra();
+            quality.crtEffect.Enabled = false;
+            var ultra = MeanLuminance(ScreenCapture.Draw(() => renderer.Draw(arena)));
+            quality.ChangeQualityToLow();
+            var low = MeanLuminance(ScreenCapture.Draw(() => renderer.Draw(arena)));
+
+            Assert.InRange(low / ultra, 0.75, 1.33);
+        });
+    }
+
     /// <summary>A camera looking along +z between a red block on its right and a green block on its left.</summary>
     private static void BuildSidesScene(World world)
     {
@@ -111,4 +159,10 @@ public sealed class SceneRendererWindowTests(TestWindow window)
     }
 
     private static Raylib_cs.Color Pixel(Screenshot pixels, int x, int y) => pixels[x, y];
+
+    private static double Luminance(Raylib_cs.Color c) => ((c.R * 0.3) + (c.G * 0.59) + (c.B * 0.11)) / 255;
+
+    private static double Luminance(Screenshot pixels, Vector3 screenPoint) => Luminance(Pixel(pixels, (int)screenPoint.X, (int)screenPoint.Y));
+
+    private static double MeanLuminance(Screenshot pixels) => pixels.Pixels.Average(Luminance);
 }

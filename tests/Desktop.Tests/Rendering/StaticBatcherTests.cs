@@ -62,4 +62,20 @@ public class StaticBatcherTests
         Assert.All(seam, group => Assert.Single(group.Select(v => v.Item2).Distinct()));
         Assert.Equal(0.5f, MathF.Abs(seam[0].First().Item2.X), 4);
     }
+
+    [Theory]
+    [InlineData(false, 1, 1, 1)]
+    [InlineData(true, 6, 3, 1)]
+    public void A_vertex_lit_box_has_its_faces_cut_into_cells_a_metre_at_most(bool vertexLit, int along, int up, int through)
+    {
+        // A wall 6 long, 2.5 high and 0.2 thick.
+        var wall = new Material("Wall", Color.White) { VertexLit = vertexLit };
+
+        var mesh = Assert.Single(StaticBatcher.Build([BoxAt(new Vector3(0, 1.25f, 0), wall, new Vector3(6, 2.5f, 0.2f))])).Mesh;
+
+        var cells = (2 * along * up) + (2 * up * through) + (2 * along * through);
+        Assert.Equal(cells * 2, mesh.TriangleCount);
+        Assert.Equal(along + 1, mesh.Positions.Where(p => p.Y == 0 && p.Z < 0).Select(p => p.X).Distinct().Count());
+        Assert.Equal(up + 1, mesh.Positions.Where(p => p.X == -3 && p.Z < 0).Select(p => p.Y).Distinct().Count());
+    }
 }

@@ -49,6 +49,31 @@ public sealed class UiRendererWindowTests(TestWindow window)
     }
 
     [SkippableFact]
+    public void A_mask_cuts_what_stands_out_of_it_and_what_follows_it_is_drawn_whole()
+    {
+        window.Run(() =>
+        {
+            using var renderer = new UiRenderer(new FontLibrary());
+            var world = EngineWorld.Create(new WorldOptions { Device = new DeviceInfo { ScreenWidth = Width, ScreenHeight = Height } });
+            var canvas = world.CreateObject("Canvas");
+            canvas.AddComponent(new Canvas());
+            // The mask covers 50..250 by 50..150 pixels; the red block inside it runs on to 350 by 200.
+            var mask = Element(world, canvas, new Vector2(100, 100), new Vector2(400, 200));
+            mask.AddComponent(new RectMask());
+            Element(world, mask, new Vector2(200, 100), new Vector2(400, 200)).AddComponent(new Image { Color = EngineColor.Red });
+            Element(world, canvas, new Vector2(800, 400), new Vector2(200, 100)).AddComponent(new Image { Color = EngineColor.Green });
+
+            var pixels = Render(world, renderer);
+
+            Assert.Equal((255, 0, 0), Rgb(Pixel(pixels, 200, 125)));
+            Assert.Equal((255, 0, 0), Rgb(Pixel(pixels, 249, 149)));
+            Assert.Equal((0, 0, 0), Rgb(Pixel(pixels, 251, 125)));
+            Assert.Equal((0, 0, 0), Rgb(Pixel(pixels, 200, 151)));
+            Assert.Equal((0, 255, 0), Rgb(Pixel(pixels, 450, 225)));
+        });
+    }
+
+    [SkippableFact]
     public void The_system_font_loads_the_portuguese_letters_and_typographic_marks()
     {
         Assert.NotNull(FontLibrary.FindFontFile());

@@ -44,6 +44,7 @@ public static class MainMenuScene
 
         var menu = UiParts.Canvas(world, "MenuCanvas", sortOrder: 1);
         menu.AddComponent(new Image { Color = Backdrop });
+        menu.AddComponent(new HiddenWhileShown { Hidden = room.Logo });
         menu.SetActive(false);
         var vhs = titleCanvas.AddComponent(new VHSMenu { vhsCamera = room.MenuCamera, vhsUI = menu, animator = room.Tape });
         Navigate(pressStart, show: [], hide: [titleScreen]);

@@ -24,6 +24,7 @@ public static class TipsPage
     {
         var page = MenuWidgets.Page(world, parent, "TipsPage", "Menu.Tips");
         var window = UiParts.Panel(world, page.Root, "TipWindow", RectTransform.Pinned(Anchors.Top, new Vector2(0, 110), WindowSize), Color.Clear);
+        window.AddComponent(new RectMask());
         var list = world.CreateObject(ListName, window);
         var column = list.AddComponent(new RectTransform { AnchorMin = Anchors.TopLeft, AnchorMax = Anchors.TopRight, Pivot = Anchors.Top, SizeDelta = Vector2.Zero });
         window.AddComponent(new ScrollView { Content = column, Spacing = 12 });

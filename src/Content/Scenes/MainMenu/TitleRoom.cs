@@ -20,8 +20,8 @@ public static class TitleRoom
     private static readonly Vector3 TapeOnTable = new(0.32f, 0.62f, 0.12f);
     private static readonly Vector3 TapeInSlot = new(0f, 0.66f, 0.5f);
 
-    /// <summary>What the menu wires: the tape's animator, the close-up camera and the television's pictures.</summary>
-    public sealed record Parts(Animator Tape, SceneObject MenuCamera, VhsMenuTvAnimator Television);
+    /// <summary>What the menu wires: the tape's animator, the close-up camera, the television's pictures and its logo.</summary>
+    public sealed record Parts(Animator Tape, SceneObject MenuCamera, VhsMenuTvAnimator Television, SceneObject Logo);
 
     public static Parts Build(World world)
     {
@@ -41,7 +41,8 @@ public static class TitleRoom
         var logo = new Material("TvLogo", Color.White) { Emissive = true };
         // Drawn on their own, not merged: a merged block tiles its texture by world units, and a picture must fit its face.
         world.CreateObject("Screen", new Vector3(0, 1.0f, 0.338f), root).AddComponent(new MeshRenderer(MeshShape.Box, background, new Vector3(0.68f, 0.5f, 0.01f)));
-        world.CreateObject("Logo", new Vector3(0, 1.0f, 0.33f), root).AddComponent(new MeshRenderer(MeshShape.Box, logo, new Vector3(0.26f, 0.26f, 0.005f)));
+        var logoPicture = world.CreateObject("Logo", new Vector3(0, 1.0f, 0.33f), root);
+        logoPicture.AddComponent(new MeshRenderer(MeshShape.Box, logo, new Vector3(0.26f, 0.26f, 0.005f)));
         var television = root.AddComponent(new VhsMenuTvAnimator
         {
             background = background,
@@ -51,7 +52,7 @@ public static class TitleRoom
         });
 
         BuildLamp(world, root, plastic);
-        return new Parts(BuildTape(world, root), BuildCameras(world, root), television);
+        return new Parts(BuildTape(world, root), BuildCameras(world, root), television, logoPicture);
     }
 
     /// <summary>The tape is the one thing that moves, so it is drawn on its own, not merged with the room.</summary>
@@ -77,14 +78,17 @@ public static class TitleRoom
         world.CreateObject("ScreenGlow", new Vector3(0, 1.0f, 0.05f), lights).AddComponent(new Light { Color = new Color(0.45f, 0.55f, 1f), Intensity = 0.9f, Range = 2.5f });
     }
 
-    /// <summary>The room's view draws until the menu's close-up, deeper, switches on over it.</summary>
+    /// <summary>
+    /// The room's view draws until the menu's close-up, deeper, switches on over it. The close-up
+    /// frames the television narrowly enough that the lamp's glowing shade stays out of the picture.
+    /// </summary>
     private static SceneObject BuildCameras(World world, SceneObject root)
     {
         var room = world.CreateObject("RoomCamera", new Vector3(0.15f, 1.25f, -1.35f), root);
         room.Transform.LocalEulerAngles = new Vector3(14, -4, 0);
         room.AddComponent(new Camera { FieldOfView = 55f, FarClip = 30f });
         var close = world.CreateObject("MenuCamera", new Vector3(0, 1.0f, -0.45f), root);
-        close.AddComponent(new Camera { FieldOfView = 50f, FarClip = 30f, Depth = 1 });
+        close.AddComponent(new Camera { FieldOfView = 42f, FarClip = 30f, Depth = 1 });
         close.SetActive(false);
         return close;
     }

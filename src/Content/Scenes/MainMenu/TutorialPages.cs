@@ -1,6 +1,7 @@
 using System.Numerics;
 using NightSeal.Content.Building;
 using NightSeal.Content.Text;
+using NightSeal.Content.Textures;
 using NightSeal.Engine.Rendering;
 using NightSeal.Engine.Scene;
 using NightSeal.Engine.UI;
@@ -27,7 +28,7 @@ public static class TutorialPages
         var page = MenuWidgets.Page(world, parent, "TutorialPage", "Menu.TutorialTitle", new Color(0.02f, 0.01f, 0.02f));
         var board = UiParts.Panel(world, page.Root, "Board", RectTransform.Pinned(Anchors.Top, new Vector2(0, 112), BoardSize), Color.White, MenuWidgets.Frame("TutorialBoard", BoardSize, new Color(0.05f, 0.03f, 0.04f, 0.95f), MenuWidgets.Border));
         var mode = world.Device.TouchControls ? "Touch" : "Keyboard";
-        Sprite[] icons = [Icons.Hand(), Icons.Eye(), Icons.Wardrobe(), Icons.Incense(lit: true), Icons.EmptySlot()];
+        Sprite[] icons = [Icons.Hand(), Icons.Eye(), Icons.Wardrobe(), Icons.Incense(lit: true), new Sprite(MenuTextures.Seal())];
         var pages = Topics.Select((topic, i) => TopicPage(world, board, topic, mode, icons[i], shown: i == 0)).ToList();
 
         var left = Arrow(world, page.Root, PreviousArrow, -BoardSize.X / 2 - 60, Icons.Arrow(pointsRight: false, active: false));
@@ -63,7 +64,7 @@ public static class TutorialPages
         UiParts.Panel(world, topicPage, "Icon", RectTransform.Pinned(Anchors.TopLeft, new Vector2(40, 40), new Vector2(128, 128)), Color.White, icon).GetComponent<Image>()!.RaycastTarget = false;
         var heading = UiParts.Label(world, topicPage, "Heading", RectTransform.Pinned(Anchors.TopLeft, new Vector2(200, 40), new Vector2(620, 56)), TextTable.Get(world, $"Menu.Tutorial.{topic}"), 36, MenuWidgets.Blood);
         heading.HorizontalAlignment = HorizontalAlignment.Left;
-        var body = UiParts.Label(world, topicPage, "Body", RectTransform.Pinned(Anchors.TopLeft, new Vector2(200, 108), new Vector2(620, 230)), TextTable.Get(world, $"Menu.Tutorial.{topic}.{mode}"), 25, MenuWidgets.Ink);
+        var body = UiParts.Label(world, topicPage, "Body", RectTransform.Pinned(Anchors.TopLeft, new Vector2(200, 108), new Vector2(620, 230)), TextTable.Get(world, $"Menu.Tutorial.{topic}.{mode}"), 28, MenuWidgets.Ink);
         body.HorizontalAlignment = HorizontalAlignment.Left;
         body.VerticalAlignment = VerticalAlignment.Top;
         body.Wrap = true;
