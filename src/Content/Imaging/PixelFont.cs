@@ -112,7 +112,7 @@ public static class PixelFont
         var bodyTop = y + (RowsAbove * scale);
         foreach (var character in text.ToUpperInvariant())
         {
-            foreach (var (column, row) in Ink(character))
+            foreach (var (column, row) in Glyph(character))
             {
                 image.FillRectangle(x + (column * scale), bodyTop + (row * scale), scale, scale, color);
             }
@@ -121,7 +121,11 @@ public static class PixelFont
         }
     }
 
-    /// <summary>The inked cells of a character, rows counted from the letter's top row.</summary>
+    /// <summary>The inked cells of each character the font draws, rows counted from the letter's top row; read from the patterns once.</summary>
+    private static readonly Dictionary<char, (int Column, int Row)[]> Glyphs = Letters.Keys.Concat(Accented.Keys).ToDictionary(c => c, c => Ink(c).ToArray());
+
+    private static (int Column, int Row)[] Glyph(char character) => Glyphs.GetValueOrDefault(character, Glyphs['?']);
+
     private static IEnumerable<(int Column, int Row)> Ink(char character)
     {
         if (Accented.TryGetValue(character, out var accented))
@@ -129,7 +133,7 @@ public static class PixelFont
             return Cells(Letters[accented.Letter], 0).Concat(Cells(accented.Mark.Rows, accented.Mark.FirstRow));
         }
 
-        return Cells(Letters.GetValueOrDefault(character, Letters['?']), 0);
+        return Cells(Letters[character], 0);
     }
 
     private static IEnumerable<(int Column, int Row)> Cells(string rows, int firstRow) =>
