@@ -106,6 +106,28 @@ public static class PixelFont
     /// <summary>The width in pixels of a line of text at this scale.</summary>
     public static int Measure(string text, int scale) => text.Length == 0 ? 0 : ((text.Length * Advance) - 1) * scale;
 
+    /// <summary>
+    /// A text broken between words into lines no wider than this at this scale; a word wider than
+    /// that on its own keeps a line to itself.
+    /// </summary>
+    public static IReadOnlyList<string> Wrap(string text, int maxWidth, int scale)
+    {
+        var lines = new List<string>();
+        foreach (var word in text.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (lines.Count > 0 && Measure($"{lines[^1]} {word}", scale) <= maxWidth)
+            {
+                lines[^1] = $"{lines[^1]} {word}";
+            }
+            else
+            {
+                lines.Add(word);
+            }
+        }
+
+        return lines.Count == 0 ? [string.Empty] : lines;
+    }
+
     /// <summary>Writes one line whose box (marks included) starts at the top-left corner (x, y).</summary>
     public static void Draw(RgbImage image, string text, int x, int y, int scale, Rgb color)
     {
