@@ -11,9 +11,6 @@ namespace NightSeal.Content.Mapping;
 /// </summary>
 public static class MapPainter
 {
-    /// <summary>The rooms' names in a storey drawn alone: at its smaller scale the sheet's names would not fit the rooms.</summary>
-    private const int AloneTextScale = 1;
-
     /// <summary>Pixels a room's name keeps clear of its walls, both sides together.</summary>
     private const int NameMargin = 6;
 
@@ -56,7 +53,7 @@ public static class MapPainter
     internal static RgbImage PaintStorey(PanelView panel, StoreyPlan storey, StoreyPlan? below, PlayerOnMap? player)
     {
         var image = new RgbImage(panel.Width, panel.Height, Ground);
-        DrawStorey(image, panel, storey, below, AloneTextScale, player);
+        DrawStorey(image, panel, storey, below, NameScale(panel, storey), player);
         return image;
     }
 
@@ -102,7 +99,7 @@ public static class MapPainter
         {
             var (topLeft, bottomRight) = (panel.ToPixel(new Vector2(room.Min.X, room.Max.Y)), panel.ToPixel(new Vector2(room.Max.X, room.Min.Y)));
             var centre = (topLeft + bottomRight) / 2;
-            var lines = PixelFont.Wrap(room.Name, (int)(bottomRight.X - topLeft.X) - NameMargin, textScale);
+            var lines = PixelFont.Wrap(room.Name, NameRoom(panel, room), textScale);
             var box = new NameBox(centre, lines.Max(line => PixelFont.Measure(line, textScale)), lines.Count * lineHeight, (int)topLeft.Y, (int)bottomRight.Y);
             var top = NameTop(box, lineHeight, markers);
             for (var i = 0; i < lines.Count; i++)
@@ -121,6 +118,16 @@ public static class MapPainter
             MarkerSymbols.DrawArrow(image, panel.ToPixel(standing.Place), panel.ToPixelDirection(standing.Facing));
         }
     }
+
+    /// <summary>
+    /// How large a storey drawn alone writes the rooms' names: as the sheet does where every word of
+    /// every name fits across its room at that size, a size smaller where the picture is too small.
+    /// </summary>
+    private static int NameScale(PanelView panel, StoreyPlan storey) =>
+        storey.Rooms.All(room => room.Name.Split(' ').All(word => PixelFont.Measure(word, MapLayout.TextScale) <= NameRoom(panel, room))) ? MapLayout.TextScale : 1;
+
+    /// <summary>The pixels a room's name may take across, clear of its walls.</summary>
+    private static int NameRoom(PanelView panel, RoomLabel room) => (int)((room.Max.X - room.Min.X) * panel.PixelsPerMetre) - NameMargin;
 
     /// <summary>
     /// The top of a room's name: its lines centred on the room, or a line or two above or below when a
