@@ -1,3 +1,4 @@
+using NightSeal.Content.Imaging;
 using NightSeal.Content.Textures;
 using NightSeal.Engine.Rendering;
 using NightSeal.Engine.UI;
@@ -41,6 +42,24 @@ public static class Sprites
     /// <summary>Any picture painted by a function of the point (0..1 each way), for overlays made of repeating shapes.</summary>
     public static Sprite Pattern(string name, int width, int height, Func<float, float, Color> paint) =>
         new(new TexturePainter(width, height, seed: 0).Fill(paint).ToTexture(name));
+
+    /// <summary>An opaque picture painted as an RGB image (a map), to show pixel for pixel.</summary>
+    public static Sprite Picture(string name, RgbImage picture)
+    {
+        var rgba = new byte[picture.Width * picture.Height * 4];
+        for (var y = 0; y < picture.Height; y++)
+        {
+            var row = picture.Row(y);
+            var start = y * picture.Width * 4;
+            for (var x = 0; x < picture.Width; x++)
+            {
+                row.Slice(x * 3, 3).CopyTo(rgba.AsSpan(start + (x * 4)));
+                rgba[start + (x * 4) + 3] = byte.MaxValue;
+            }
+        }
+
+        return new Sprite(name, picture.Width, picture.Height, rgba);
+    }
 
     private static float DistanceToSegment(float x, float y, float ax, float ay, float bx, float by)
     {

@@ -209,11 +209,15 @@ public sealed class GameplayCast
             pauseUI = ui.Root,
             menuPage = ui.MenuPage,
             controlsPage = ui.ControlsPage,
+            mapPage = ui.MapPage,
             gameplayUI = Screens.Gameplay.AddComponent(new Engine.UI.CanvasGroup()),
         });
         ui.ResumeButton.Clicked.AddListener(menu.Resume);
+        ui.MapButton.Clicked.AddListener(menu.ShowMap);
         ui.ControlsButton.Clicked.AddListener(menu.ShowControls);
         ui.BackButton.Clicked.AddListener(menu.ShowMenuPage);
+        ui.MapBackButton.Clicked.AddListener(menu.ShowMenuPage);
+        ui.Map.player = Player;
         ui.MainMenuButton.Clicked.AddListener(navigator.GoToMenu);
         ui.PauseButton?.Clicked.AddListener(menu.Open);
         return menu;

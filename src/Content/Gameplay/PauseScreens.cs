@@ -10,7 +10,8 @@ namespace NightSeal.Content.Gameplay;
 
 /// <summary>
 /// The pause menu's screens, in the main menu's look, on a canvas of their own over the scene's: the
-/// first page (resume, controls, main menu) and the controls page with the table of the mode in play.
+/// first page (resume, map, controls, main menu), the map page and the controls page with the table
+/// of the mode in play.
 /// A shade over the whole screen takes every click while the menu is open. Touch play also gets a
 /// pause button at the upper right of the gameplay interface. Everything stays above the ad banner.
 /// </summary>
@@ -38,6 +39,9 @@ public sealed class PauseScreens
         Root.AddComponent(RectTransform.Stretched());
         Root.AddComponent(new Image { Color = Shade });
         BuildMenuPage(world);
+        (var mapPage, Map) = PauseMapPage.Build(world, Root);
+        MapPage = mapPage.Root;
+        MapBackButton = mapPage.Back;
         BuildControlsPage(world);
         Root.SetActive(false);
         PauseButton = BuildPauseButton(world, gameplay);
@@ -49,6 +53,8 @@ public sealed class PauseScreens
 
     public Button ResumeButton { get; private set; } = null!;
 
+    public Button MapButton { get; private set; } = null!;
+
     public Button ControlsButton { get; private set; } = null!;
 
     public Button MainMenuButton { get; private set; } = null!;
@@ -56,6 +62,13 @@ public sealed class PauseScreens
     public SceneObject ControlsPage { get; private set; } = null!;
 
     public Button BackButton { get; private set; } = null!;
+
+    public SceneObject MapPage { get; }
+
+    public Button MapBackButton { get; }
+
+    /// <summary>The map page's own behaviour; the player it shows is set where the player is made.</summary>
+    public PauseMap Map { get; }
 
     /// <summary>The on-screen pause of touch play; not there with mouse and keyboard.</summary>
     public Button? PauseButton { get; }
@@ -66,8 +79,9 @@ public sealed class PauseScreens
         MenuPage.AddComponent(RectTransform.Stretched());
         UiParts.Label(world, MenuPage, "Title", RectTransform.Pinned(Anchors.Top, new Vector2(0, 100), new Vector2(760, 80)), TextTable.Get(world, "Pause.Title"), 64, MenuWidgets.Blood);
         ResumeButton = MenuButton(world, "Resume", 0, "Pause.Resume");
-        ControlsButton = MenuButton(world, "Controls", 1, "Pause.Controls");
-        MainMenuButton = MenuButton(world, "MainMenu", 2, "BackToMenu");
+        MapButton = MenuButton(world, "Map", 1, "Pause.Map");
+        ControlsButton = MenuButton(world, "Controls", 2, "Pause.Controls");
+        MainMenuButton = MenuButton(world, "MainMenu", 3, "BackToMenu");
     }
 
     private Button MenuButton(World world, string name, int place, string captionKey) =>

@@ -106,13 +106,35 @@ public static class PixelFont
     /// <summary>The width in pixels of a line of text at this scale.</summary>
     public static int Measure(string text, int scale) => text.Length == 0 ? 0 : ((text.Length * Advance) - 1) * scale;
 
+    /// <summary>
+    /// A text broken between words into lines no wider than this at this scale; a word wider than
+    /// that on its own keeps a line to itself.
+    /// </summary>
+    public static IReadOnlyList<string> Wrap(string text, int maxWidth, int scale)
+    {
+        var lines = new List<string>();
+        foreach (var word in text.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (lines.Count > 0 && Measure($"{lines[^1]} {word}", scale) <= maxWidth)
+            {
+                lines[^1] = $"{lines[^1]} {word}";
+            }
+            else
+            {
+                lines.Add(word);
+            }
+        }
+
+        return lines.Count == 0 ? [string.Empty] : lines;
+    }
+
     /// <summary>Writes one line whose box (marks included) starts at the top-left corner (x, y).</summary>
     public static void Draw(RgbImage image, string text, int x, int y, int scale, Rgb color)
     {
         var bodyTop = y + (RowsAbove * scale);
         foreach (var character in text.ToUpperInvariant())
         {
-            foreach (var (column, row) in Ink(character))
+            foreach (var (column, row) in Glyph(character))
             {
                 image.FillRectangle(x + (column * scale), bodyTop + (row * scale), scale, scale, color);
             }
@@ -121,7 +143,11 @@ public static class PixelFont
         }
     }
 
-    /// <summary>The inked cells of a character, rows counted from the letter's top row.</summary>
+    /// <summary>The inked cells of each character the font draws, rows counted from the letter's top row; read from the patterns once.</summary>
+    private static readonly Dictionary<char, (int Column, int Row)[]> Glyphs = Letters.Keys.Concat(Accented.Keys).ToDictionary(c => c, c => Ink(c).ToArray());
+
+    private static (int Column, int Row)[] Glyph(char character) => Glyphs.GetValueOrDefault(character, Glyphs['?']);
+
     private static IEnumerable<(int Column, int Row)> Ink(char character)
     {
         if (Accented.TryGetValue(character, out var accented))
@@ -129,7 +155,7 @@ public static class PixelFont
             return Cells(Letters[accented.Letter], 0).Concat(Cells(accented.Mark.Rows, accented.Mark.FirstRow));
         }
 
-        return Cells(Letters.GetValueOrDefault(character, Letters['?']), 0);
+        return Cells(Letters[character], 0);
     }
 
     private static IEnumerable<(int Column, int Row)> Cells(string rows, int firstRow) =>

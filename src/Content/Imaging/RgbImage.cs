@@ -111,14 +111,21 @@ public sealed class RgbImage
     /// <summary>The first pixel whose centre lies at or right of x.</summary>
     private static int FirstCentreFrom(float x) => (int)MathF.Ceiling(x - 0.5f);
 
+    /// <summary>Sets the first pixel and copies what is set onto the rest, doubling each time: whole maps get painted while a menu opens.</summary>
     private void FillSpan(int row, int from, int to, Rgb color)
     {
-        for (var x = from; x < to; x++)
+        if (to <= from)
         {
-            var i = Offset(x, row);
-            _pixels[i] = color.R;
-            _pixels[i + 1] = color.G;
-            _pixels[i + 2] = color.B;
+            return;
+        }
+
+        var span = _pixels.AsSpan(Offset(from, row), (to - from) * 3);
+        span[0] = color.R;
+        span[1] = color.G;
+        span[2] = color.B;
+        for (var set = 3; set < span.Length; set *= 2)
+        {
+            span[..Math.Min(set, span.Length - set)].CopyTo(span[set..]);
         }
     }
 

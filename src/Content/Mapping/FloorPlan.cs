@@ -6,7 +6,11 @@ namespace NightSeal.Content.Mapping;
 /// What a map shows of a scene: a plan of each storey, lowest first, and the legend's labels, texts in
 /// the device's language. Plan coordinates are the world's x and z in metres.
 /// </summary>
-public sealed record FloorPlan(IReadOnlyList<StoreyPlan> Storeys, IReadOnlyList<LegendEntry> Legend);
+public sealed record FloorPlan(IReadOnlyList<StoreyPlan> Storeys, IReadOnlyList<LegendEntry> Legend)
+{
+    /// <summary>The storey something at this height stands on, by the rule the plan's storeys were read with.</summary>
+    public int StoreyOf(float height) => StoreyLevels.FromFloorTops(Storeys.Select(s => s.Level)).StoreyOf(height);
+}
 
 /// <summary>
 /// One storey seen from above: the floors whose tops lie at its level, the walls and furniture the cut

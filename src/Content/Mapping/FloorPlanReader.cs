@@ -20,16 +20,17 @@ public static class FloorPlanReader
 
     public static FloorPlan Read(World world)
     {
-        var solids = world.GetSystem<PhysicsWorld>().Colliders.Where(c => c.IsStatic && !c.IsTrigger).ToList();
-        var floors = solids.Where(c => c.SceneObject.Layer == Layers.Floor).ToList();
+        // Each solid's bounds once: working them out walks the object's parents.
+        var solids = world.GetSystem<PhysicsWorld>().Colliders.Where(c => c.IsStatic && !c.IsTrigger).Select(c => new Solid(c, c.WorldBounds)).ToList();
+        var floors = solids.Where(s => s.Collider.SceneObject.Layer == Layers.Floor).ToList();
         var obstacles = solids.Except(floors).ToList();
         var markers = MarkerSurvey.Find(world).ToList();
         var rooms = world.FindComponents<RoomArea>();
 
-        var candidates = StoreyLevels.FromFloorTops(floors.Select(f => f.WorldBounds.Max.Y));
+        var candidates = StoreyLevels.FromFloorTops(floors.Select(f => f.Bounds.Max.Y));
         var standing = markers.Select(m => m.Place.Transform.Position.Y)
             .Concat(rooms.Select(r => r.Min.Y))
-            .Concat(obstacles.Select(o => o.WorldBounds.Min.Y))
+            .Concat(obstacles.Select(o => o.Bounds.Min.Y))
             .Select(candidates.StoreyOf)
             .ToHashSet();
         var levels = candidates.Keep(standing.Contains);
@@ -38,20 +39,18 @@ public static class FloorPlanReader
         var storeys = levels.Levels.Select((level, storey) => new StoreyPlan(
             TextTable.Get(language, storey == 0 ? "Map.GroundFloor" : "Map.UpperFloor"),
             level,
-            floors.Where(f => levels.HasFloorTop(storey, f.WorldBounds.Max.Y)).Select(Footprint.Of).ToList(),
-            obstacles.Where(o => IsCut(o, level + CutHeight)).Select(Footprint.Of).ToList(),
+            floors.Where(f => levels.HasFloorTop(storey, f.Bounds.Max.Y)).Select(f => Footprint.Of(f.Collider)).ToList(),
+            obstacles.Where(o => IsCut(o.Bounds, level + CutHeight)).Select(o => Footprint.Of(o.Collider)).ToList(),
             rooms.Where(r => levels.StoreyOf(r.Min.Y) == storey).Select(r => Label(r, language)).ToList(),
             markers.Where(m => levels.StoreyOf(m.Place.Transform.Position.Y) == storey).Select(m => new MapMarker(m.Kind, Footprint.Plan(m.Place.Transform.Position))).ToList()));
         var legend = Enum.GetValues<MarkerKind>().Select(kind => new LegendEntry(kind, TextTable.Get(language, $"Map.{kind}")));
         return new FloorPlan(storeys.ToList(), legend.ToList());
     }
 
-    private static bool IsCut(Collider obstacle, float height)
-    {
-        var (min, max) = obstacle.WorldBounds;
-        return min.Y <= height && max.Y >= height;
-    }
+    private static bool IsCut((Vector3 Min, Vector3 Max) bounds, float height) => bounds.Min.Y <= height && bounds.Max.Y >= height;
 
     private static RoomLabel Label(RoomArea room, SystemLanguage language) =>
         new(language == SystemLanguage.Portuguese ? room.PortugueseName : room.EnglishName, new Vector2(room.Min.X, room.Min.Z), new Vector2(room.Max.X, room.Max.Z));
+
+    private sealed record Solid(Collider Collider, (Vector3 Min, Vector3 Max) Bounds);
 }

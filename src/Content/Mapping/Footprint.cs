@@ -12,6 +12,7 @@ public sealed record Footprint(IReadOnlyList<Vector2> Corners)
         if (collider is BoxCollider box)
         {
             var half = box.Size * 0.5f;
+            var toWorld = box.Transform.WorldMatrix;
             var corners = new List<Vector2>(8);
             foreach (var x in (ReadOnlySpan<float>)[-1, 1])
             {
@@ -19,7 +20,7 @@ public sealed record Footprint(IReadOnlyList<Vector2> Corners)
                 {
                     foreach (var z in (ReadOnlySpan<float>)[-1, 1])
                     {
-                        corners.Add(Plan(box.Transform.TransformPoint(box.Center + (half * new Vector3(x, y, z)))));
+                        corners.Add(Plan(Vector3.Transform(box.Center + (half * new Vector3(x, y, z)), toWorld)));
                     }
                 }
             }

@@ -66,6 +66,20 @@ internal sealed class MapLayout
 
     public static MapLayout Of(FloorPlan plan) => new(plan);
 
+    /// <summary>
+    /// A picture of one storey alone, as large as fits in this many pixels: the panel fills it, and
+    /// shows the same area whichever storey it holds, so the storeys match when turned between.
+    /// </summary>
+    public static PanelView Alone(FloorPlan plan, int maxWidth, int maxHeight)
+    {
+        var (min, max) = Extent(plan);
+        var size = max - min;
+        var pixelsPerMetre = MathF.Min(maxWidth / size.X, maxHeight / size.Y);
+        var width = Math.Min((int)MathF.Round(size.X * pixelsPerMetre), maxWidth);
+        var height = Math.Min((int)MathF.Round(size.Y * pixelsPerMetre), maxHeight);
+        return new PanelView(0, 0, width, height, min, max.Y, pixelsPerMetre);
+    }
+
     /// <summary>The top-left corner of a storey's title; its panel starts under it.</summary>
     public (int Left, int Top) Title(int storey) =>
         (Margin + (_sideBySide ? storey * (_panelWidth + Gap) : 0), Margin + (_sideBySide ? 0 : storey * (TitleHeight + _panelHeight + Gap)));
@@ -98,6 +112,9 @@ internal sealed class MapLayout
 internal readonly record struct PanelView(int Left, int Top, int Width, int Height, Vector2 PlanMin, float PlanTop, float PixelsPerMetre)
 {
     public Vector2 ToPixel(Vector2 plan) => new Vector2(Left, Top) + (new Vector2(plan.X - PlanMin.X, PlanTop - plan.Y) * PixelsPerMetre);
+
+    /// <summary>A direction on the plan as a direction in the picture, where north is up.</summary>
+    public Vector2 ToPixelDirection(Vector2 plan) => new(plan.X, -plan.Y);
 
     public Vector2[] Project(IReadOnlyList<Vector2> corners) => corners.Select(ToPixel).ToArray();
 }

@@ -8,13 +8,17 @@ namespace NightSeal.Content.Mapping;
 
 /// <summary>
 /// Finds the places a map marks, each with the object that stands there. The enemies' ways are found
-/// on sleeping enemies too: the stages wake them in the same house.
+/// on sleeping enemies too: the stages wake them in the same house. An item is a ritual one while it
+/// still counts toward the night or the seal still waits for it, so one picked up and dropped again
+/// is marked as what it is.
 /// </summary>
 internal static class MarkerSurvey
 {
-    public static IEnumerable<(MarkerKind Kind, SceneObject Place)> Find(World world) =>
-        Tagged(world, Tags.PlaceToHide, MarkerKind.HideSpot)
-            .Concat(world.FindComponents<Item>().Where(i => i.IsActiveAndEnabled).Select(i => (i.isRitualItem ? MarkerKind.RitualItem : MarkerKind.Item, i.SceneObject)))
+    public static IEnumerable<(MarkerKind Kind, SceneObject Place)> Find(World world)
+    {
+        var awaited = world.FindComponents<Selo>().SelectMany(s => s.itensToCombine).ToHashSet();
+        return Tagged(world, Tags.PlaceToHide, MarkerKind.HideSpot)
+            .Concat(world.FindComponents<Item>().Where(i => i.IsActiveAndEnabled).Select(i => (i.isRitualItem || awaited.Contains(i.SceneObject) ? MarkerKind.RitualItem : MarkerKind.Item, i.SceneObject)))
             .Concat(Tagged(world, Tags.Incense, MarkerKind.Incense))
             .Concat(world.FindComponents<Letter>().Select(l => (MarkerKind.Letter, l.SceneObject)))
             .Concat(world.FindComponents<CombinableItem>().Select(c => (c is Selo ? MarkerKind.Seal : MarkerKind.Combinable, c.SceneObject)))
@@ -22,6 +26,7 @@ internal static class MarkerSurvey
             .Concat(Way(world.FindComponents<Bune2>(includeInactive: true).SelectMany(b => b.pointsToPatrol), MarkerKind.CaptorCircuit))
             .Concat(Way(world.FindComponents<Bume3>(includeInactive: true).SelectMany(b => b.objectList), MarkerKind.WatcherPlace))
             .Concat(Tagged(world, Tags.Player, MarkerKind.PlayerStart));
+    }
 
     private static IEnumerable<(MarkerKind Kind, SceneObject Place)> Tagged(World world, string tag, MarkerKind kind) =>
         world.FindObjectsWithTag(tag).Select(o => (kind, o));

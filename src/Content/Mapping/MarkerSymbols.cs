@@ -12,6 +12,9 @@ internal static class MarkerSymbols
     private const float Outline = 1.5f;
     private const float RingWidth = 3f;
 
+    /// <summary>How far the arrow's tip lies from its middle; with its outline it reaches no further than the other symbols.</summary>
+    private const float ArrowSize = Reach - (2 * Outline);
+
     private enum Shape
     {
         Circle = 0,
@@ -50,6 +53,25 @@ internal static class MarkerSymbols
         var style = Styles[kind];
         Fill(image, style.Shape, centre, style.Radius + Outline, style.Radius - RingWidth - Outline, Ink);
         Fill(image, style.Shape, centre, style.Radius, style.Radius - RingWidth, style.Color);
+    }
+
+    /// <summary>
+    /// The player as an arrowhead pointing the way they face (a direction in the picture), in the
+    /// colour of the player's start, its middle on the player's place.
+    /// </summary>
+    public static void DrawArrow(RgbImage image, Vector2 centre, Vector2 facing)
+    {
+        var ahead = Vector2.Normalize(facing);
+        var aside = new Vector2(-ahead.Y, ahead.X);
+        Vector2[] Arrowhead(float size) =>
+        [
+            centre + (ahead * size),
+            centre - (ahead * size * 0.8f) + (aside * size * 0.8f),
+            centre - (ahead * size * 0.35f),
+            centre - (ahead * size * 0.8f) - (aside * size * 0.8f),
+        ];
+        image.FillPolygon(Arrowhead(ArrowSize + (2 * Outline)), Ink);
+        image.FillPolygon(Arrowhead(ArrowSize), ColorOf(MarkerKind.PlayerStart));
     }
 
     private static void Fill(RgbImage image, Shape shape, Vector2 c, float radius, float hole, Rgb color)

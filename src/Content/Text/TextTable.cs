@@ -104,6 +104,7 @@ public static class TextTable
         ["Pause.Title"] = ("PAUSED", "PAUSADO"),
         ["Pause.Resume"] = ("RESUME", "CONTINUAR"),
         ["Pause.Controls"] = ("CONTROLS", "CONTROLES"),
+        ["Pause.Map"] = ("MAP", "MAPA"),
 
         // The status screen's captions and its reset control; the values come from the game status.
         ["Status.Title"] = ("STATISTICS", "ESTATÍSTICAS"),
@@ -168,6 +169,12 @@ public static class TextTable
         ["Map.CaptorCircuit"] = ("CAPTOR'S CIRCUIT", "CIRCUITO DO CAPTOR"),
         ["Map.WatcherPlace"] = ("WATCHER'S PLACE", "POSTO DO VIGIA"),
         ["Map.PlayerStart"] = ("PLAYER'S START", "INÍCIO DO JOGADOR"),
+
+        // The pause menu's map: the button to the next storey (named after it), the player's arrow, and
+        // what stands in the legend for the items on hard.
+        ["Map.See"] = ("SEE THE {0}", "VER O {0}"),
+        ["Map.You"] = ("YOU", "VOCÊ"),
+        ["Map.NoFinds"] = ("ON HARD, ITEMS ARE NOT MARKED", "NO DIFÍCIL, OS ITENS NÃO SÃO MARCADOS"),
     };
 
     private static readonly Dictionary<string, (string English, string Portuguese)> Entries = Join(OwnEntries, HouseTexts.Entries);

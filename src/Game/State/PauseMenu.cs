@@ -9,17 +9,19 @@ namespace NightSeal.Game.State;
 /// interface showing: a letter, a hiding place, the captor and the game-over screens each put that
 /// interface away or stop the game, so Escape stays theirs while they are up. Open, the menu stops
 /// game time through the pause component, hides the interface of play and frees the cursor; Escape
-/// goes back one page, and on the first page resumes as the game was.
+/// goes back from the controls or the map to the first page, and on the first page resumes as the
+/// game was.
 /// </summary>
 public sealed class PauseMenu : Component
 {
     public Pause pauseManager = null!;
 
-    /// <summary>The menu's root, holding both its pages.</summary>
+    /// <summary>The menu's root, holding its pages.</summary>
     public SceneObject pauseUI = null!;
 
     public SceneObject menuPage = null!;
     public SceneObject controlsPage = null!;
+    public SceneObject mapPage = null!;
 
     /// <summary>
     /// The interface of play: the menu opens only while it is up, and hides it and takes its controls
@@ -50,7 +52,7 @@ public sealed class PauseMenu : Component
         {
             Open();
         }
-        else if (controlsPage.ActiveSelf)
+        else if (!menuPage.ActiveSelf)
         {
             ShowMenuPage();
         }
@@ -87,16 +89,24 @@ public sealed class PauseMenu : Component
         GiveCursorBack();
     }
 
-    public void ShowControls()
-    {
-        menuPage.SetActive(false);
-        controlsPage.SetActive(true);
-    }
+    public void ShowControls() => ShowPage(controlsPage);
 
-    public void ShowMenuPage()
+    public void ShowMap() => ShowPage(mapPage);
+
+    public void ShowMenuPage() => ShowPage(menuPage);
+
+    /// <summary>One page at a time: the others are put away before it shows.</summary>
+    private void ShowPage(SceneObject page)
     {
-        controlsPage.SetActive(false);
-        menuPage.SetActive(true);
+        foreach (var other in (ReadOnlySpan<SceneObject>)[menuPage, controlsPage, mapPage])
+        {
+            if (other != page)
+            {
+                other.SetActive(false);
+            }
+        }
+
+        page.SetActive(true);
     }
 
     private void ShowGameplayUI(bool show)

@@ -44,6 +44,14 @@ public class PixelFontTests
     public void A_line_is_six_columns_a_character_less_the_last_gap() =>
         Assert.Equal(((3 * 6) - 1) * Scale, PixelFont.Measure("ABC", Scale));
 
+    [Theory]
+    [InlineData("KITCHEN", 200, "KITCHEN")]
+    [InlineData("EMPTY BEDROOM 1", 160, "EMPTY BEDROOM|1")]
+    [InlineData("EMPTY BEDROOM 1", 110, "EMPTY|BEDROOM 1")]
+    [InlineData("FATHER'S BEDROOM", 40, "FATHER'S|BEDROOM")]
+    public void A_text_is_broken_between_words_into_lines_that_fit_and_a_word_too_wide_keeps_a_line_of_its_own(string text, int width, string lines) =>
+        Assert.Equal(lines.Split('|'), PixelFont.Wrap(text, width, Scale));
+
     private static RgbImage Written(string text)
     {
         var image = new RgbImage(PixelFont.Measure(text, Scale), PixelFont.LineHeight * Scale, Paper);

@@ -5,6 +5,7 @@ using NightSeal.Content.Scenes.ItemsRoom;
 using NightSeal.Engine.Device;
 using NightSeal.Engine.Hosting;
 using NightSeal.Engine.Scene;
+using NightSeal.Game.Items;
 
 namespace NightSeal.Content.Tests.Mapping;
 
@@ -41,6 +42,24 @@ public class FloorPlanReaderTests
     {
         Assert.Equal(7, _plan.Storeys[0].Markers.Count);
         Assert.Equal(5, _plan.Storeys[1].Markers.Count);
+    }
+
+    [Theory]
+    [InlineData(true, MarkerKind.RitualItem)]
+    [InlineData(false, MarkerKind.Item)]
+    public void A_ritual_item_whose_count_is_spent_stays_one_while_the_seal_waits_for_it(bool awaited, MarkerKind kind)
+    {
+        var world = TwoStoreyFixture.Build();
+        var coin = world.FindObject("Coin")!;
+        coin.GetComponent<Item>()!.isRitualItem = false;
+        if (awaited)
+        {
+            world.FindComponent<Selo>()!.itensToCombine.Add(coin);
+        }
+
+        var plan = FloorPlanReader.Read(world);
+
+        Assert.Contains(new MapMarker(kind, new Vector2(2, 2)), plan.Storeys[1].Markers);
     }
 
     [Fact]

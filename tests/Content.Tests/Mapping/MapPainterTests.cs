@@ -30,17 +30,40 @@ public class MapPainterTests
         }
     }
 
+    [Fact]
+    public void A_name_too_wide_for_its_room_is_broken_between_words_and_stays_inside_the_room()
+    {
+        var room = new RoomLabel("EMPTY BEDROOM", new Vector2(0, 0), new Vector2(2, 6));
+        var plan = new FloorPlan([new StoreyPlan("GROUND", 0, [new Footprint([new(0, 0), new(2, 0), new(2, 6), new(0, 6)])], [], [room], [])], []);
+
+        var image = MapPainter.Paint(plan);
+
+        var name = Pixels(image, MapPainter.RoomName);
+        var floor = Pixels(image, MapPainter.Floor);
+        var (floorMin, floorMax) = (floor.Aggregate(Vector2.Min), floor.Aggregate(Vector2.Max));
+        Assert.All(name, p => Assert.True(p.X > floorMin.X && p.X < floorMax.X, $"{p} lies outside the room, {floorMin} to {floorMax}"));
+        var lines = name.Max(p => p.Y) - name.Min(p => p.Y);
+        Assert.InRange(lines, PixelFont.LineHeight * MapLayout.TextScale, 2 * PixelFont.LineHeight * MapLayout.TextScale);
+    }
+
     private static StoreyPlan Storey(string title, float width, float depth, MapMarker marker) =>
         new(title, 0, [new Footprint([new(0, 0), new(width, 0), new(width, depth), new(0, depth)])], [], [], [marker]);
 
     /// <summary>The mean position of the pixels of a colour.</summary>
     private static Vector2 Centre(RgbImage image, Rgb color)
     {
+        var found = Pixels(image, color);
+        return found.Aggregate(Vector2.Zero, (sum, p) => sum + p) / found.Count;
+    }
+
+    /// <summary>The centres of the pixels of a colour; there must be some.</summary>
+    private static List<Vector2> Pixels(RgbImage image, Rgb color)
+    {
         var found = Enumerable.Range(0, image.Height)
             .SelectMany(y => Enumerable.Range(0, image.Width).Where(x => image[x, y] == color).Select(x => new Vector2(x + 0.5f, y + 0.5f)))
             .ToList();
         Assert.NotEmpty(found);
-        return found.Aggregate(Vector2.Zero, (sum, p) => sum + p) / found.Count;
+        return found;
     }
 
     /// <summary>The edges of the floor a point lies on, walked from a spot beside it clear of the marker.</summary>
