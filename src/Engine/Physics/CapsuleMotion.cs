@@ -241,9 +241,10 @@ internal sealed class CapsuleMotion
                 return new Vector3(0f, MathF.Max(0f, onShape.Y + MathF.Sqrt(MathF.Max(0f, (reach * reach) - across)) - bottom.Y) + Clearance, 0f);
             }
 
-            case MotionContacts.Wall when normal.Y > 1e-3f:
+            // Too steep to stand on: slide back horizontally, never up the slope. A face that is level
+            // but not under the feet (a table top through the body) has no sideways to slide along.
+            case MotionContacts.Wall when normal.Y > 1e-3f && new Vector2(normal.X, normal.Z).Length() > 1e-3f:
             {
-                // Too steep to stand on: slide back horizontally, never up the slope.
                 var sideways = new Vector3(normal.X, 0f, normal.Z);
                 var length = sideways.Length();
                 return sideways / length * (depth / length);

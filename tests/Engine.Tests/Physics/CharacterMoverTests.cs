@@ -100,6 +100,23 @@ public class CharacterMoverTests
         Assert.True(walker.Transform.Position.Z < 2.1f, $"Climbed to {walker.Transform.Position}.");
     }
 
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(0.5f, 0f)]
+    [InlineData(0.2f, 1.5f)]
+    public void A_character_put_through_a_table_top_comes_out_somewhere_real(float aside, float walking)
+    {
+        // A top at table height, through the middle of the body: a level face that is not under the feet.
+        var scene = new MoverScene();
+        scene.Fixture.Box("table top", new Vector3(0, 0.75f, 0), new Vector3(1.6f, 0.06f, 0.9f));
+        var walker = scene.Walker(new Vector3(aside, 0, 0.2f), new Vector3(walking, 0, 0));
+
+        scene.Fixture.Host.RunFor(1f);
+
+        var position = walker.Transform.Position;
+        Assert.True(float.IsFinite(position.X) && float.IsFinite(position.Y) && float.IsFinite(position.Z), $"the character went to {position}");
+    }
+
     [Fact]
     public void A_character_with_nothing_below_falls_and_lands()
     {
