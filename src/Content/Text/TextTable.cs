@@ -5,7 +5,8 @@ namespace NightSeal.Content.Text;
 
 /// <summary>
 /// Every text the scenes show, in English and Portuguese. Portuguese devices get the second. The
-/// house's words live in <see cref="HouseTexts"/>; both are looked up as one table.
+/// house's words live in <see cref="HouseTexts"/> and the cutscenes' captions in
+/// <see cref="CutsceneTexts"/>; all are looked up as one table.
 /// </summary>
 public static class TextTable
 {
@@ -149,7 +150,7 @@ public static class TextTable
         ["Map.PlayerStart"] = ("PLAYER'S START", "INÍCIO DO JOGADOR"),
     };
 
-    private static readonly Dictionary<string, (string English, string Portuguese)> Entries = Join(OwnEntries, HouseTexts.Entries);
+    private static readonly Dictionary<string, (string English, string Portuguese)> Entries = Join(OwnEntries, HouseTexts.Entries, CutsceneTexts.Entries);
 
     public static string Get(World world, string key) => Get(world.Device.Language, key);
 
