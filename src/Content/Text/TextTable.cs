@@ -47,12 +47,6 @@ public static class TextTable
         ["ArenaHint"] = ("WASD walk · mouse look · Shift run\nN noise · 1 2 3 watch an enemy", "WASD andar · mouse olhar · Shift correr\nN barulho · 1 2 3 ver um inimigo"),
         ["WatcherAlert"] = ("IT SEES YOU", "ELE TE VÊ"),
 
-        // The stand-ins for scenes not built yet.
-        ["PlaceholderTitle"] = ("Scene {0}: {1}", "Cena {0}: {1}"),
-        ["Placeholder.Opening"] = ("Opening cutscene", "Cena de abertura"),
-        ["Placeholder.GoodEnding"] = ("Good ending", "Final bom"),
-        ["Placeholder.BadEnding"] = ("Bad ending", "Final ruim"),
-
         // The test benches.
         ["TestRoomHint"] = ("WASD walk, Shift run, mouse look, V camera, hold Tab for the cursor", "WASD andar, Shift correr, mouse olhar, V câmera, segure Tab para o cursor"),
         ["TestRoomPlaySound"] = ("Play a sound", "Tocar um som"),
