@@ -12,7 +12,7 @@ internal static class CutsceneTexts
         { "Cutscene.Skip", ("Click, Space or Esc to skip", "Clique, Espaço ou Esc para pular") },
 
         // The opening, a caption a shot.
-        { "Cutscene.Opening.House", ("Ours was an ordinary house once: Father, Mother, my brother, and the old maid who kept it.", "A nossa já foi uma casa comum: o pai, a mãe, meu irmão e a velha empregada que cuidava dela.") },
+        { "Cutscene.Opening.House", ("Ours was an ordinary house once: Father, Mother, my brother and our old maid.", "A nossa já foi uma casa comum: o pai, a mãe, meu irmão e a nossa velha empregada.") },
         { "Cutscene.Opening.Father", ("But Father was greedy for riches. One day he brought home an old seal.", "Mas o pai era ganancioso e sonhava com riquezas. Um dia, trouxe para casa um selo antigo.") },
         { "Cutscene.Opening.Bune", ("With it he called up Bune, a duke of hell from the old grimoires, who grants wealth to those who serve him.", "Com ele, invocou Bune, um duque do inferno dos velhos grimórios, que concede riquezas a quem o serve.") },
         { "Cutscene.Opening.Mother", ("Mother packed her things and left.", "A mãe fez as malas e foi embora.") },

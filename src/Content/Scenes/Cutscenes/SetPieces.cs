@@ -17,7 +17,8 @@ internal static class SetPieces
 {
     private const float Wall = 0.2f;
 
-    private static readonly Color CandleWax = new(0.93f, 0.9f, 0.8f);
+    // The wax glows a little with the flame inside it, whatever light falls on it.
+    private static readonly Color CandleWax = new(0.66f, 0.6f, 0.5f);
     private static readonly Color Flame = new(1f, 0.78f, 0.42f);
 
     public static SceneObject Stage(World world, string name, Color ambient, Color fog, float fogDensity)
@@ -63,7 +64,7 @@ internal static class SetPieces
     public static void Candle(World world, SceneObject parent, Vector3 standsOn, float height = 0.22f, float light = 1.1f)
     {
         var candle = world.CreateObject("Candle", standsOn, parent);
-        Part(world, candle, "Wax", MeshShape.Cylinder, new Material("CandleWax", CandleWax), new Vector3(0, height / 2, 0), new Vector3(0.06f, height, 0.06f));
+        Part(world, candle, "Wax", MeshShape.Cylinder, new Material("CandleWax", CandleWax) { Emissive = true }, new Vector3(0, height / 2, 0), new Vector3(0.06f, height, 0.06f));
         Part(world, candle, "Flame", MeshShape.Sphere, new Material("CandleFlame", Flame) { Emissive = true }, new Vector3(0, height + 0.03f, 0), new Vector3(0.025f, 0.06f, 0.025f));
         Lamp(world, candle, "CandleLight", new Vector3(0, height + 0.12f, 0), Flame, light, 3.2f).SceneObject.AddComponent(new LightFlicker { Amount = 0.2f });
     }
