@@ -1,6 +1,7 @@
 using NightSeal.Content.Ads;
 using NightSeal.Content.Scenes;
 using NightSeal.Content.Scenes.Arena;
+using NightSeal.Content.Scenes.Cutscenes;
 using NightSeal.Content.Scenes.House;
 using NightSeal.Content.Scenes.ItemsRoom;
 using NightSeal.Content.Scenes.MainMenu;
@@ -15,12 +16,12 @@ namespace NightSeal.Content;
 public static class SceneCatalogs
 {
     public static SceneCatalog Build() => new SceneCatalog()
-        .Register(GlobalValues.INITIAL_CUTSCENE_GAME, "Opening", world => PlaceholderScene.Build(world, "Placeholder.Opening", leadsTo: GlobalValues.MAIN_MENU))
+        .Register(OpeningCutscene.BuildIndex, OpeningCutscene.Name, OpeningCutscene.Build)
         .Register(MainMenuScene.BuildIndex, MainMenuScene.Name, MainMenuScene.Build)
         .Register(GlobalValues.GAME, HouseScene.Name, HouseScene.Build)
-        .Register(GlobalValues.GOOD_ENDING, "GoodEnding", world => EndingSceneStub.Build(world, "Placeholder.GoodEnding"))
+        .Register(GoodEndingCutscene.BuildIndex, GoodEndingCutscene.Name, GoodEndingCutscene.Build)
         .Register(StatusScene.BuildIndex, StatusScene.Name, StatusScene.Build)
-        .Register(GlobalValues.BAD_ENDING, "BadEnding", world => EndingSceneStub.Build(world, "Placeholder.BadEnding"))
+        .Register(BadEndingCutscene.BuildIndex, BadEndingCutscene.Name, BadEndingCutscene.Build)
         .Register(RenderShowcaseScene.BuildIndex, RenderShowcaseScene.Name, RenderShowcaseScene.Build)
         .Register(TestRoomScene.BuildIndex, TestRoomScene.Name, TestRoomScene.Build)
         .Register(UiShowcaseScene.BuildIndex, UiShowcaseScene.Name, UiShowcaseScene.Build)

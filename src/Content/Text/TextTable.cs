@@ -5,7 +5,8 @@ namespace NightSeal.Content.Text;
 
 /// <summary>
 /// Every text the scenes show, in English and Portuguese. Portuguese devices get the second. The
-/// house's words live in <see cref="HouseTexts"/>; both are looked up as one table.
+/// house's words live in <see cref="HouseTexts"/> and the cutscenes' captions in
+/// <see cref="CutsceneTexts"/>; all are looked up as one table.
 /// </summary>
 public static class TextTable
 {
@@ -45,12 +46,6 @@ public static class TextTable
         // Two lines, broken by hand so that the keys stay with what they do.
         ["ArenaHint"] = ("WASD walk · mouse look · Shift run\nN noise · 1 2 3 watch an enemy", "WASD andar · mouse olhar · Shift correr\nN barulho · 1 2 3 ver um inimigo"),
         ["WatcherAlert"] = ("IT SEES YOU", "ELE TE VÊ"),
-
-        // The stand-ins for scenes not built yet.
-        ["PlaceholderTitle"] = ("Scene {0}: {1}", "Cena {0}: {1}"),
-        ["Placeholder.Opening"] = ("Opening cutscene", "Cena de abertura"),
-        ["Placeholder.GoodEnding"] = ("Good ending", "Final bom"),
-        ["Placeholder.BadEnding"] = ("Bad ending", "Final ruim"),
 
         // The test benches.
         ["TestRoomHint"] = ("WASD walk, Shift run, mouse look, V camera, hold Tab for the cursor", "WASD andar, Shift correr, mouse olhar, V câmera, segure Tab para o cursor"),
@@ -177,7 +172,7 @@ public static class TextTable
         ["Map.NoFinds"] = ("ON HARD, ITEMS ARE NOT MARKED", "NO DIFÍCIL, OS ITENS NÃO SÃO MARCADOS"),
     };
 
-    private static readonly Dictionary<string, (string English, string Portuguese)> Entries = Join(OwnEntries, HouseTexts.Entries);
+    private static readonly Dictionary<string, (string English, string Portuguese)> Entries = Join(OwnEntries, HouseTexts.Entries, CutsceneTexts.Entries);
 
     public static string Get(World world, string key) => Get(world.Device.Language, key);
 

@@ -25,13 +25,17 @@ public static class MenuTextures
 
     /// <summary>The seal: a ring round a five-pointed star in blood red, on black.</summary>
     public static Texture Seal() => new TexturePainter(128, 128, seed: 63).Fill(static (u, v) =>
+        OnSeal(u, v) ? new Color(0.8f, 0.1f, 0.08f) : new Color(0.02f, 0.01f, 0.01f)).ToTexture("SealLogo");
+
+    /// <summary>Whether a point of a square picture (0..1 each way) lies on the seal's ring or its star.</summary>
+    public static bool OnSeal(float u, float v)
     {
         var (x, y) = ((u - 0.5f) * 2f, (v - 0.5f) * 2f);
         var radius = MathF.Sqrt((x * x) + (y * y));
         var ring = MathF.Abs(radius - 0.84f) < 0.08f;
         var star = StarLines(x, y) < 0.07f && radius < 0.8f;
-        return ring || star ? new Color(0.8f, 0.1f, 0.08f) : new Color(0.02f, 0.01f, 0.01f);
-    }).ToTexture("SealLogo");
+        return ring || star;
+    }
 
     /// <summary>Distance to the nearest of the five lines joining every second point of a pentagon.</summary>
     private static float StarLines(float x, float y)

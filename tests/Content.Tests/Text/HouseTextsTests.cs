@@ -43,7 +43,7 @@ public class HouseTextsTests
             Assert.False(string.IsNullOrWhiteSpace(english), key);
             Assert.False(string.IsNullOrWhiteSpace(portuguese), key);
             Assert.NotEqual(english, portuguese);
-            Assert.All(english + portuguese, c => Assert.True(Printable(c), $"{key} has U+{(int)c:X4}"));
+            Assert.All(english + portuguese, c => Assert.True(FontLetters.Printable(c), $"{key} has U+{(int)c:X4}"));
         }
     }
 
@@ -90,8 +90,4 @@ public class HouseTextsTests
     }
 
     private static int Words(string text) => text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries).Length;
-
-    /// <summary>Printable ASCII, the Latin-1 letters and signs, and the dashes, quotes, bullet and ellipsis the font loads.</summary>
-    private static bool Printable(char c) =>
-        c == '\n' || c is >= ' ' and <= '~' || c is >= '\u00A0' and <= '\u00FF' || "\u2013\u2014\u2018\u2019\u201C\u201D\u2022\u2026".Contains(c);
 }
