@@ -12,6 +12,9 @@ internal sealed class DesktopHost : IDisposable
     public const int FrameRateCap = 60;
     public const string Title = "NightSeal";
 
+    /// <summary>raylib's own messages from this level up reach the terminal.</summary>
+    public const TraceLogLevel NativeLogLevel = TraceLogLevel.Warning;
+
     private readonly World _world;
     private readonly List<IHostLayer> _layers;
     private readonly RaylibInput _input;
@@ -28,7 +31,7 @@ internal sealed class DesktopHost : IDisposable
     /// <summary>Opens the window; null when it cannot open (no desktop or virtual display).</summary>
     public static DesktopHost? Open(World world)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogLevel(NativeLogLevel);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         return RaylibWindow.TryOpen(Width, Height, Title) ? new DesktopHost(world) : null;
     }
