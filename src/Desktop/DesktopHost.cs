@@ -57,9 +57,12 @@ internal sealed class DesktopHost : IDisposable
 
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Color.Black);
-            foreach (var layer in _layers)
+            if (WindowShows)
             {
-                layer.Draw(_world);
+                foreach (var layer in _layers)
+                {
+                    layer.Draw(_world);
+                }
             }
 
             Raylib.EndDrawing();
@@ -86,6 +89,9 @@ internal sealed class DesktopHost : IDisposable
 
         Raylib.CloseWindow();
     }
+
+    /// <summary>A minimised window, or one with no area, has nothing to draw into; the world steps on all the same.</summary>
+    private static bool WindowShows => !Raylib.IsWindowMinimized() && Raylib.GetScreenWidth() > 0 && Raylib.GetScreenHeight() > 0;
 
     private static List<IHostLayer> CreateLayers()
     {
