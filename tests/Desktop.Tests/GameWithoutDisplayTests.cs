@@ -17,6 +17,23 @@ public sealed class GameWithoutDisplayTests
         Assert.Equal("", output);
     }
 
+    [SkippableTheory]
+    [InlineData("the screenshot", "--screenshot", "/proc/nightseal/shot.png")]
+    [InlineData("the sounds", "--dump-sounds", "/proc/nightseal")]
+    [InlineData("the room pictures", "--tour", "/proc/nightseal")]
+    [InlineData("the map", "--map", "/proc/nightseal/map.png")]
+    public void What_cannot_be_written_is_refused_in_one_line_before_the_window_would_open(string what, string option, string path)
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "/proc is Linux's.");
+
+        var (exit, output, errors) = GameProcess.RunWithoutDisplay(null, option, path, "--quit-after", "1");
+
+        Assert.Equal(1, exit);
+        Assert.StartsWith($"NightSeal: cannot write {what} to {path}: ", errors, StringComparison.Ordinal);
+        Assert.Single(errors.Trim().Split('\n'));
+        Assert.Equal("", output);
+    }
+
     [SkippableFact]
     public void The_map_needs_no_display()
     {
