@@ -87,6 +87,7 @@ internal sealed class DesktopHost : IDisposable
             layer.Dispose();
         }
 
+        _input.Dispose();
         Raylib.CloseWindow();
     }
 
