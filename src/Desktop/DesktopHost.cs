@@ -12,6 +12,9 @@ internal sealed class DesktopHost : IDisposable
     public const int FrameRateCap = 60;
     public const string Title = "NightSeal";
 
+    /// <summary>raylib's own messages from this level up reach the terminal.</summary>
+    public const TraceLogLevel NativeLogLevel = TraceLogLevel.Warning;
+
     private readonly World _world;
     private readonly List<IHostLayer> _layers;
     private readonly RaylibInput _input;
@@ -30,7 +33,7 @@ internal sealed class DesktopHost : IDisposable
     /// <summary>Opens the window, which the host closes when disposed; null when it cannot open (no desktop or virtual display).</summary>
     public static DesktopHost? Open(World world)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogLevel(NativeLogLevel);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         return RaylibWindow.TryOpen(Width, Height, Title) ? new DesktopHost(world, closesWindow: true) : null;
     }
@@ -59,9 +62,12 @@ internal sealed class DesktopHost : IDisposable
 
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Color.Black);
-            foreach (var layer in _layers)
+            if (WindowShows)
             {
-                layer.Draw(_world);
+                foreach (var layer in _layers)
+                {
+                    layer.Draw(_world);
+                }
             }
 
             Raylib.EndDrawing();
@@ -86,11 +92,15 @@ internal sealed class DesktopHost : IDisposable
             layer.Dispose();
         }
 
+        _input.Dispose();
         if (_closesWindow)
         {
             Raylib.CloseWindow();
         }
     }
+
+    /// <summary>A minimised window, or one with no area, has nothing to draw into; the world steps on all the same.</summary>
+    private static bool WindowShows => !Raylib.IsWindowMinimized() && Raylib.GetScreenWidth() > 0 && Raylib.GetScreenHeight() > 0;
 
     private static List<IHostLayer> CreateLayers()
     {

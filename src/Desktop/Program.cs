@@ -19,6 +19,12 @@ if (options.ShowHelp)
     return 0;
 }
 
+if (OutputCheck.Problem(options) is { } unwritable)
+{
+    Console.Error.WriteLine($"NightSeal: {unwritable}");
+    return 1;
+}
+
 if (options.DumpSoundsDirectory is { } soundFolder)
 {
     try

@@ -6,15 +6,19 @@ using RlKey = Raylib_cs.KeyboardKey;
 namespace NightSeal.Desktop;
 
 /// <summary>
-/// Reads the window's mouse and keyboard into the engine's input frame. In touch play the mouse
-/// stands in for one finger: a press is a touch, and the cursor stays visible and free whatever the
-/// game asks.
+/// Reads the window's mouse and keyboard into the engine's input frame: what is held as the frame
+/// ends and what went down since the last one, so a tap shorter than a frame still counts. In touch
+/// play the mouse stands in for one finger: a press is a touch, and the cursor stays visible and free
+/// whatever the game asks.
 /// </summary>
-internal sealed class RaylibInput(bool touch)
+internal sealed class RaylibInput(bool touch) : IDisposable
 {
     /// <summary>Every engine key but None, from the window's key that stands for it.</summary>
     internal static readonly (RlKey From, Key To)[] KeyMap = BuildKeyMap();
+    private static readonly Dictionary<RlKey, Key> KeyFor = KeyMap.ToDictionary(pair => pair.From, pair => pair.To);
     private readonly InputFrame _frame = new() { PointerIsTouch = touch };
+    private readonly X11RawButtons? _rawButtons = X11RawButtons.Open();
+    private readonly UnseenClicks _unseenClicks = new();
     private bool _cursorHidden;
 
     // Until the window first reports the pointer it stands at (0, 0), and locking or freeing the cursor
@@ -31,7 +35,7 @@ internal sealed class RaylibInput(bool touch)
         _frame.PointerDelta = _pointerKnown && _deltaFramesToIgnore == 0 ? Raylib.GetMouseDelta() : Vector2.Zero;
         _pointerKnown |= mouse != Vector2.Zero;
         _deltaFramesToIgnore = Math.Max(_deltaFramesToIgnore - 1, 0);
-        _frame.PrimaryDown = Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.GetTouchPointCount() > 0;
+        ReadPrimaryButton();
         _frame.Wheel = Raylib.GetMouseWheelMove();
         _frame.KeysDown.Clear();
         foreach (var (from, to) in KeyMap)
@@ -42,7 +46,44 @@ internal sealed class RaylibInput(bool touch)
             }
         }
 
+        ReadKeyPresses();
         return _frame;
+    }
+
+    public void Dispose() => _rawButtons?.Dispose();
+
+    /// <summary>
+    /// The button as the window shows it, and whether it went down since the last frame: by the window's
+    /// own account, or by a click the window missed, pressed and let go between two frames. Raw clicks
+    /// count only while the game's window has the focus and the pointer.
+    /// </summary>
+    private void ReadPrimaryButton()
+    {
+        var held = Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.GetTouchPointCount() > 0;
+        var pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
+        var (presses, releases) = _rawButtons?.TakePrimary() ?? (0, 0);
+        if (!Raylib.IsWindowFocused() || !Raylib.IsCursorOnScreen())
+        {
+            (presses, releases) = (0, 0);
+        }
+
+        var windowSaw = held || pressed || Raylib.IsMouseButtonReleased(MouseButton.Left);
+        _frame.PrimaryDown = held;
+        _frame.PrimaryWentDown = _unseenClicks.Step(windowSaw, presses, releases) || pressed;
+    }
+
+    /// <summary>Every key that went down since the last frame, from the window's queue of presses: a key
+    /// let go again before the frame ended is not down any more, but it was pressed.</summary>
+    private void ReadKeyPresses()
+    {
+        _frame.KeysWentDown.Clear();
+        for (var pressed = Raylib.GetKeyPressed(); pressed != 0; pressed = Raylib.GetKeyPressed())
+        {
+            if (KeyFor.TryGetValue((RlKey)pressed, out var key))
+            {
+                _frame.KeysWentDown.Add(key);
+            }
+        }
     }
 
     /// <summary>Shows, hides and locks the cursor as the game last asked.</summary>

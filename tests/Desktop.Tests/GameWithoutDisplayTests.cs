@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace NightSeal.Desktop.Tests;
 
 /// <summary>Runs the built game in a process of its own with no display to reach.</summary>
@@ -12,10 +10,27 @@ public sealed class GameWithoutDisplayTests
     {
         Skip.IfNot(OperatingSystem.IsLinux(), "Only X11 systems have a display to lack.");
 
-        var (exit, output, errors) = RunGame(display, "--quit-after", "1");
+        var (exit, output, errors) = GameProcess.RunWithoutDisplay(display, "--quit-after", "1");
 
         Assert.Equal(1, exit);
         Assert.Equal($"NightSeal: {RaylibWindow.CannotOpen}", errors.Trim());
+        Assert.Equal("", output);
+    }
+
+    [SkippableTheory]
+    [InlineData("the screenshot", "--screenshot", "/proc/nightseal/shot.png")]
+    [InlineData("the sounds", "--dump-sounds", "/proc/nightseal")]
+    [InlineData("the room pictures", "--tour", "/proc/nightseal")]
+    [InlineData("the map", "--map", "/proc/nightseal/map.png")]
+    public void What_cannot_be_written_is_refused_in_one_line_before_the_window_would_open(string what, string option, string path)
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "/proc is Linux's.");
+
+        var (exit, output, errors) = GameProcess.RunWithoutDisplay(null, option, path, "--quit-after", "1");
+
+        Assert.Equal(1, exit);
+        Assert.StartsWith($"NightSeal: cannot write {what} to {path}: ", errors, StringComparison.Ordinal);
+        Assert.Single(errors.Trim().Split('\n'));
         Assert.Equal("", output);
     }
 
@@ -28,7 +43,7 @@ public sealed class GameWithoutDisplayTests
         {
             var path = Path.Combine(folder.FullName, "arena.png");
 
-            var (exit, output, errors) = RunGame(display: null, "--map", path, "--scene", "EnemyArena");
+            var (exit, output, errors) = GameProcess.RunWithoutDisplay(null, "--map", path, "--scene", "EnemyArena");
 
             Assert.Equal((0, path, ""), (exit, output.Trim(), errors));
             Assert.True(new FileInfo(path).Length > 0);
@@ -37,31 +52,5 @@ public sealed class GameWithoutDisplayTests
         {
             folder.Delete(recursive: true);
         }
-    }
-
-    private static (int Exit, string Output, string Errors) RunGame(string? display, params string[] arguments)
-    {
-        var start = new ProcessStartInfo(Environment.ProcessPath!)
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        foreach (var argument in new[] { "exec", Path.Combine(AppContext.BaseDirectory, "NightSeal.dll") }.Concat(arguments))
-        {
-            start.ArgumentList.Add(argument);
-        }
-
-        start.Environment.Remove("DISPLAY");
-        if (display is not null)
-        {
-            start.Environment["DISPLAY"] = display;
-        }
-
-        using var game = Process.Start(start)!;
-        var output = game.StandardOutput.ReadToEndAsync();
-        var errors = game.StandardError.ReadToEnd();
-        game.WaitForExit();
-        return (game.ExitCode, output.Result, errors);
     }
 }

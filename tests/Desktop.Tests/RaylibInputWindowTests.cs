@@ -15,7 +15,7 @@ public sealed class RaylibInputWindowTests(TestWindow window)
     {
         window.Run(() =>
         {
-            var input = new RaylibInput(touch);
+            using var input = new RaylibInput(touch);
             var state = new World().Input;
             try
             {

@@ -17,8 +17,9 @@ namespace NightSeal.Testing;
 /// </summary>
 public sealed class ArenaRun : GameplayRig
 {
-    public ArenaRun(SystemLanguage language = SystemLanguage.English, bool adsOffline = true)
-        : base(CreateWorld(language, adsOffline), EnemyArenaScene.Create)
+    /// <summary>The arena with the ad network failing as given (offline unless told); null serves every ad.</summary>
+    public ArenaRun(SystemLanguage language = SystemLanguage.English, AdOutage? adOutage = AdOutage.Offline)
+        : base(CreateWorld(language, adOutage), EnemyArenaScene.Create)
     {
         Probe = World.CreateObject("Probe").AddComponent(new PlacesProbe(Cast));
         Host.Frame();
@@ -62,13 +63,13 @@ public sealed class ArenaRun : GameplayRig
 
     public SceneObject GameOverObject(string name) => World.FindObject(name, includeInactive: true)!;
 
-    private static World CreateWorld(SystemLanguage language, bool adsOffline)
+    private static World CreateWorld(SystemLanguage language, AdOutage? adOutage)
     {
         var world = GameWorld.Create(seed: 11, device: new DeviceInfo { Language = language });
-        if (adsOffline)
+        if (adOutage is { } outage)
         {
             var network = world.GetSystem<AdNetwork>();
-            network.Settings = network.Settings with { Offline = true };
+            network.Settings = network.Settings.With(outage);
         }
 
         return world;

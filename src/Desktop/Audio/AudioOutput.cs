@@ -8,7 +8,7 @@ namespace NightSeal.Desktop.Audio;
 /// Streams the engine's mix to the sound device: mono 32-bit float at 44.1 kHz in two buffers of
 /// 2048 frames, each refilled from <see cref="AudioSystem.Mix"/> after a frame once the device has
 /// played it. Everything runs on the main thread. Without a device the game runs silently, with one
-/// warning in the log.
+/// warning in the log and nothing else on the terminal.
 /// </summary>
 internal sealed unsafe class AudioOutput : IHostLayer
 {
@@ -22,7 +22,12 @@ internal sealed unsafe class AudioOutput : IHostLayer
 
     public AudioOutput()
     {
+        AlsaMessages.Silence();
+
+        // raylib warns of a missing device on its own; the log's line below says it once.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(DesktopHost.NativeLogLevel);
         IsDeviceReady = Raylib.IsAudioDeviceReady();
         if (!IsDeviceReady)
         {

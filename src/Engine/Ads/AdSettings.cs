@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Serialization;
 
 namespace NightSeal.Engine.Ads;
@@ -40,35 +41,56 @@ public sealed record AdSettings
 
     public int RewardAmount { get; init; } = 1;
 
-    /// <summary>What is wrong with these values, or null when they are usable.</summary>
-    public string? Problem()
+    /// <summary>Longest a simulated load or start-up may take: longer and an ad would never seem to come.</summary>
+    public const float MaxLatencySeconds = 10f;
+
+    /// <summary>Longest an interstitial may hold the player before it can be closed.</summary>
+    public const float MaxInterstitialCountdownSeconds = 15f;
+
+    /// <summary>Longest a rewarded ad may have to be watched for its reward.</summary>
+    public const float MaxRewardedDurationSeconds = 30f;
+
+    public const int MaxRewardAmount = 100;
+
+    /// <summary>
+    /// These values with every one that makes no sense replaced: a number outside its range by the
+    /// nearest end of the range, an empty or control-character text by its default. Each replacement
+    /// adds one sentence to <paramref name="refusals"/>.
+    /// </summary>
+    public AdSettings WithinBounds(ICollection<string> refusals) => this with
     {
-        if (string.IsNullOrWhiteSpace(BannerAdUnitId) || string.IsNullOrWhiteSpace(InterstitialAdUnitId) || string.IsNullOrWhiteSpace(RewardedAdUnitId))
+        BannerAdUnitId = UsableText(BannerAdUnitId, Default.BannerAdUnitId, nameof(BannerAdUnitId), refusals),
+        InterstitialAdUnitId = UsableText(InterstitialAdUnitId, Default.InterstitialAdUnitId, nameof(InterstitialAdUnitId), refusals),
+        RewardedAdUnitId = UsableText(RewardedAdUnitId, Default.RewardedAdUnitId, nameof(RewardedAdUnitId), refusals),
+        BannerKeyword = BannerKeyword is null ? Refused(Default.BannerKeyword, nameof(BannerKeyword), "no value", refusals) : BannerKeyword,
+        FillRate = InRange(FillRate, 0, 1, Default.FillRate, nameof(FillRate), refusals),
+        InitialiseLatencySeconds = (float)InRange(InitialiseLatencySeconds, 0, MaxLatencySeconds, Default.InitialiseLatencySeconds, nameof(InitialiseLatencySeconds), refusals),
+        LoadLatencySeconds = (float)InRange(LoadLatencySeconds, 0, MaxLatencySeconds, Default.LoadLatencySeconds, nameof(LoadLatencySeconds), refusals),
+        InterstitialCountdownSeconds = (float)InRange(InterstitialCountdownSeconds, 0, MaxInterstitialCountdownSeconds, Default.InterstitialCountdownSeconds, nameof(InterstitialCountdownSeconds), refusals),
+        RewardedDurationSeconds = (float)InRange(RewardedDurationSeconds, 0, MaxRewardedDurationSeconds, Default.RewardedDurationSeconds, nameof(RewardedDurationSeconds), refusals),
+        RewardType = UsableText(RewardType, Default.RewardType, nameof(RewardType), refusals),
+        RewardAmount = (int)InRange(RewardAmount, 0, MaxRewardAmount, Default.RewardAmount, nameof(RewardAmount), refusals),
+    };
+
+    private static double InRange(double value, double min, double max, double fallback, string name, ICollection<string> refusals)
+    {
+        if (double.IsNaN(value))
         {
-            return "every ad unit identifier needs a value";
+            return Refused(fallback, name, "not a number", refusals);
         }
 
-        if (BannerKeyword is null)
-        {
-            return "the banner keyword needs a value";
-        }
-
-        if (!double.IsFinite(FillRate) || FillRate is < 0 or > 1)
-        {
-            return $"the fill rate must be between 0 and 1, not {FillRate}";
-        }
-
-        float[] durations = [InitialiseLatencySeconds, LoadLatencySeconds, InterstitialCountdownSeconds, RewardedDurationSeconds];
-        if (durations.Any(d => !float.IsFinite(d) || d < 0))
-        {
-            return "latencies and durations must be 0 seconds or more";
-        }
-
-        if (string.IsNullOrWhiteSpace(RewardType) || RewardAmount < 0)
-        {
-            return "the reward needs a type and an amount of 0 or more";
-        }
-
-        return null;
+        var bounded = Math.Clamp(value, min, max);
+        return bounded == value ? value : Refused(bounded, name, $"{Format(value)} is outside {Format(min)} to {Format(max)}", refusals);
     }
+
+    private static string UsableText(string? value, string fallback, string name, ICollection<string> refusals) =>
+        string.IsNullOrWhiteSpace(value) || value.Any(char.IsControl) ? Refused(fallback, name, "needs a value on one line", refusals) : value;
+
+    private static T Refused<T>(T used, string name, string reason, ICollection<string> refusals)
+    {
+        refusals.Add($"{char.ToLowerInvariant(name[0])}{name[1..]} {reason}, using {(used is double number ? Format(number) : used)}");
+        return used;
+    }
+
+    private static string Format(double value) => value.ToString("G6", CultureInfo.InvariantCulture);
 }

@@ -26,9 +26,20 @@ public sealed class DeviceInfo
     /// <summary>Touch-style play: the on-screen stick and look area instead of mouse look, the cursor left free.</summary>
     public bool TouchControls { get; set; }
 
-    public int ScreenWidth { get; set; } = 1280;
+    /// <summary>The window's width in pixels, never less than one: a window with no area (minimised, on some
+    /// systems) counts as a single pixel, so everything that divides by the screen's size stays finite.</summary>
+    public int ScreenWidth
+    {
+        get;
+        set => field = Math.Max(value, 1);
+    } = 1280;
 
-    public int ScreenHeight { get; set; } = 720;
+    /// <summary>The window's height in pixels, never less than one (see <see cref="ScreenWidth"/>).</summary>
+    public int ScreenHeight
+    {
+        get;
+        set => field = Math.Max(value, 1);
+    } = 720;
 
     /// <summary>Reads the language from the operating system's UI culture, falling back to the locale variables.</summary>
     public static SystemLanguage DetectLanguage()

@@ -42,6 +42,7 @@ public sealed class HeadlessHost
             World.Step(FrameTime, Input);
             Input.PointerDelta = Vector2.Zero;
             Input.Wheel = 0;
+            Input.ClearPresses();
             ThrowCollected();
         }
     }
@@ -89,7 +90,17 @@ public sealed class HeadlessHost
         Frame();
     }
 
+    /// <summary>A key pressed and let go between two frames, as a quick tap on a slow frame: the next frame sees it go down.</summary>
+    public void TapBetweenFrames(Key key) => Input.KeysWentDown.Add(key);
+
     public void MovePointer(Vector2 position) => Input.PointerPosition = position;
+
+    /// <summary>A click at a window position pressed and let go between two frames: the next frame sees it go down.</summary>
+    public void ClickBetweenFrames(Vector2 position)
+    {
+        Input.PointerPosition = position;
+        Input.PrimaryWentDown = true;
+    }
 
     /// <summary>A click at a window position: pressed for one frame, released on the next.</summary>
     public void Click(Vector2 position)

@@ -4,7 +4,8 @@ namespace NightSeal.Engine.Input;
 
 /// <summary>
 /// The world's view of input for the current frame, with edges (pressed / released) derived
-/// from the previous frame. The UI marks the pointer as consumed when it handled it, and a
+/// from the previous frame. A press shorter than a frame still shows for one frame (see
+/// <see cref="BriefPresses"/>). The UI marks the pointer as consumed when it handled it, and a
 /// full-screen overlay can block input for the whole frame.
 /// </summary>
 public sealed class InputState
@@ -23,6 +24,7 @@ public sealed class InputState
 
     private readonly HashSet<Key> _previousKeys = new();
     private readonly InputFrame _current = new();
+    private readonly BriefPresses _briefPresses = new();
     private bool _previousPrimary;
     private bool _blocked;
     private float _frameSeconds;
@@ -103,6 +105,7 @@ public sealed class InputState
         _frameSeconds = realFrameSeconds;
         InputFrame.CopyKeys(_current.KeysDown, _previousKeys);
         _previousPrimary = _current.PrimaryDown;
+        var pointerBefore = _current.PointerPosition;
         if (frame is null)
         {
             // No device reported: nothing is held and the pointer stays where it was.
@@ -110,10 +113,12 @@ public sealed class InputState
             _current.PrimaryDown = false;
             _current.Wheel = 0;
             _current.KeysDown.Clear();
+            _briefPresses.Clear();
         }
         else
         {
             _current.CopyFrom(frame);
+            _briefPresses.Apply(frame, _previousKeys, _previousPrimary, pointerBefore, _current);
         }
 
         PointerConsumed = false;

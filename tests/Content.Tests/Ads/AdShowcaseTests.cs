@@ -6,6 +6,7 @@ using NightSeal.Engine.Ads;
 using NightSeal.Engine.Device;
 using NightSeal.Engine.Hosting;
 using NightSeal.Engine.UI;
+using NightSeal.Testing;
 
 namespace NightSeal.Content.Tests.Ads;
 
@@ -41,6 +42,29 @@ public class AdShowcaseTests
 
         Assert.Equal(["Rewarded ad full screen content closed.", "Destroying rewarded ad.", "Loading rewarded ad."], world.Log.Entries.TakeLast(3).Select(e => e.Message));
         Assert.Single(network.VisibleBanners);
+    }
+
+    [Theory]
+    [InlineData(AdOutage.Offline)]
+    [InlineData(AdOutage.NeverFilled)]
+    public void Without_ads_the_buttons_cover_nothing_and_the_reward_comes_at_once(AdOutage outage)
+    {
+        var world = GameWorld.Create(seed: 2, device: new DeviceInfo());
+        var host = new HeadlessHost(world);
+        var network = world.GetSystem<AdNetwork>();
+        network.Settings = network.Settings.With(outage);
+        GameWorld.Start(world, AdShowcase.BuildIndex);
+        host.RunFor(1.2f);
+        var status = world.FindObject("Status")!.GetComponent<TextLabel>()!;
+
+        host.Click(InterstitialButton);
+        Assert.Null(network.Screen);
+        host.Click(RewardedButton);
+
+        Assert.Null(network.Screen);
+        Assert.Equal(TextTable.Get(world, AdShowcase.RewardedTextKey), status.Text);
+        Assert.Equal(["Interstitial ad is not ready yet.", "Rewarded ad is not ready yet."], world.Log.Messages(LogLevel.Error).Where(m => m.EndsWith("not ready yet.", StringComparison.Ordinal)));
+        Assert.Empty(network.VisibleBanners);
     }
 
     private static Vector2 Centre(System.Drawing.RectangleF area) => new(area.X + area.Width / 2, area.Y + area.Height / 2);

@@ -41,7 +41,7 @@ public class ArenaPauseTests
     [Fact]
     public void The_escape_that_closes_the_rewarded_ad_after_its_reward_does_not_pause_the_game_it_resumed()
     {
-        var run = new ArenaRun(adsOffline: false);
+        var run = new ArenaRun(adOutage: null);
         run.HoldHunter();
         run.Host.RunFor(2);
         run.CaughtByTheHunter();

@@ -78,10 +78,12 @@ public class GameOverTests
         Assert.True(run.Cast.GameOver.gameOverUi.ActiveSelf);
     }
 
-    [Fact]
-    public void A_retry_without_an_ad_resumes_at_once_with_everyone_back_at_the_start_and_the_woken_captor_walking()
+    [Theory]
+    [InlineData(AdOutage.Offline)]
+    [InlineData(AdOutage.NeverFilled)]
+    public void A_retry_without_an_ad_resumes_at_once_with_everyone_back_at_the_start_and_the_woken_captor_walking(AdOutage outage)
     {
-        var run = new ArenaRun();
+        var run = new ArenaRun(adOutage: outage);
         run.HoldHunter();
         run.Host.RunFor(2);
         run.CaughtByTheHunter();
@@ -102,7 +104,7 @@ public class GameOverTests
     [Fact]
     public void A_watched_ad_resumes_the_game_when_the_reward_is_earned_and_loads_the_next_ad_when_closed()
     {
-        var run = new ArenaRun(adsOffline: false);
+        var run = new ArenaRun(adOutage: null);
         run.HoldHunter();
         run.Host.RunFor(2);
         run.CaughtByTheHunter();

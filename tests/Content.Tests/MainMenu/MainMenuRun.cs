@@ -6,17 +6,18 @@ using NightSeal.Engine.Hosting;
 using NightSeal.Engine.Scene;
 using NightSeal.Engine.UI;
 using NightSeal.Game.State;
+using NightSeal.Testing;
 
 namespace NightSeal.Content.Tests.MainMenu;
 
-/// <summary>The main menu played headless with the mouse, ads offline so nothing covers it.</summary>
+/// <summary>The main menu played headless with the mouse, the ad network failing (offline unless told) so nothing covers it.</summary>
 internal sealed class MainMenuRun
 {
-    public MainMenuRun(SystemLanguage language = SystemLanguage.English)
+    public MainMenuRun(SystemLanguage language = SystemLanguage.English, AdOutage adOutage = AdOutage.Offline)
     {
         World = GameWorld.Create(seed: 4, device: new DeviceInfo { Language = language });
         var network = World.GetSystem<AdNetwork>();
-        network.Settings = network.Settings with { Offline = true };
+        network.Settings = network.Settings.With(adOutage);
         Host = new HeadlessHost(World);
         Host.LoadScene(GlobalValues.MAIN_MENU);
         Host.Frame();

@@ -3,6 +3,7 @@ using NightSeal.Engine.Device;
 using NightSeal.Engine.Scene;
 using NightSeal.Engine.UI;
 using NightSeal.Game.Frontend;
+using NightSeal.Testing;
 
 namespace NightSeal.Content.Tests.MainMenu;
 
@@ -25,10 +26,12 @@ public class TipsPageTests
         Assert.All(entries.Where(e => e.lockImage.ActiveSelf), e => Assert.Equal(string.Empty, e.tipText.Text));
     }
 
-    [Fact]
-    public void Opening_the_page_and_clicking_a_locked_entry_each_ask_for_an_interstitial_and_the_click_reveals_it()
+    [Theory]
+    [InlineData(AdOutage.Offline)]
+    [InlineData(AdOutage.NeverFilled)]
+    public void Opening_the_page_and_clicking_a_locked_entry_each_ask_for_an_interstitial_and_the_click_reveals_it(AdOutage outage)
     {
-        var run = new MainMenuRun();
+        var run = new MainMenuRun(adOutage: outage);
         run.OpenMenu();
         run.Click(MainMenuScene.TipsButton);
         var asked = AdRequests(run);

@@ -1,7 +1,11 @@
 using NightSeal.Content;
+using NightSeal.Content.Ads;
 using NightSeal.Desktop.Ads;
 using NightSeal.Engine.Ads;
 using NightSeal.Engine.Device;
+using NightSeal.Engine.Hosting;
+using NightSeal.Engine.Input;
+using NightSeal.Game.Ads;
 
 namespace NightSeal.Desktop.Tests.Ads;
 
@@ -40,6 +44,28 @@ public sealed class AdConfigurationTests : IDisposable
         Assert.Equal(LogLevel.Error, entry.Level);
         Assert.StartsWith($"Ad settings in {_path} could not be read: ", entry.Message, StringComparison.Ordinal);
         Assert.Equal(AdSettings.Default with { Offline = true }, world.GetSystem<AdNetwork>().Settings);
+    }
+
+    [Fact]
+    public void Endless_latencies_and_countdowns_are_brought_within_bounds_so_an_ad_loads_and_can_be_closed()
+    {
+        File.WriteAllText(_path, """{ "ads": { "interstitialCountdownSeconds": 3e38, "loadLatencySeconds": 1e30 } }""");
+        var world = GameWorld.Create(seed: 3, device: new DeviceInfo());
+        var host = new HeadlessHost(world);
+        AdConfiguration.Apply(world, CommandLineOptions.Parse([], out _)!, _path);
+        var network = world.GetSystem<AdNetwork>();
+        GameWorld.Start(world, AdShowcase.BuildIndex);
+
+        host.RunFor(AdSettings.MaxLatencySeconds * 2 + 1);
+        world.FindComponent<AdMobInterstitial>()!.ShowAd();
+        host.Frame();
+        Assert.Equal((int)AdSettings.MaxInterstitialCountdownSeconds, network.Screen!.SecondsLeft);
+        host.RunFor(AdSettings.MaxInterstitialCountdownSeconds);
+        host.Tap(Key.Escape);
+
+        Assert.Null(network.Screen);
+        var error = Assert.Single(world.Log.Entries, e => e.Level == LogLevel.Error);
+        Assert.Equal($"Ad settings in {_path} refused: loadLatencySeconds 1E+30 is outside 0 to 10, using 10; interstitialCountdownSeconds 3E+38 is outside 0 to 15, using 15; the other values are used.", error.Message);
     }
 
     [Theory]

@@ -27,6 +27,53 @@ public class InputStateTests
         Assert.Equal([(true, true, false), (false, true, false), (false, true, false), (false, false, true), (false, false, false)], seen);
     }
 
+    /// <summary>
+    /// Each frame, what the device reports for E and for the primary button: '.' up, 'H' held, 'P' pressed
+    /// and held, 'T' tapped (went down and up again before the frame ended), 'R' let go and pressed again
+    /// while held; and what the frame shows: 'p' pressed, 'h' held, 'r' released, '.' nothing.
+    /// </summary>
+    [Theory]
+    [InlineData("PHH.", "phhr")]
+    [InlineData("T..", "pr.")]
+    [InlineData("TT..", "prpr")]
+    [InlineData("T.T.", "prpr")]
+    [InlineData("PHRH.", "phrpr")]
+    [InlineData("TPH.", "prpr")]
+    [InlineData("TTT", "prprpr.")]
+    public void A_press_shorter_than_a_frame_shows_for_a_frame_and_quick_presses_after_it_each_show_in_turn(string device, string shown)
+    {
+        var seen = new List<(char Key, char Primary)>();
+        _world.CreateObject("reader").AddComponent(new Reader(input => seen.Add((
+            Shown(input.KeyPressed(Key.E), input.KeyHeld(Key.E), input.KeyReleased(Key.E)),
+            Shown(input.PrimaryPressed, input.PrimaryHeld, input.PrimaryReleased)))));
+
+        foreach (var report in device.PadRight(shown.Length, '.'))
+        {
+            var down = report is 'H' or 'P' or 'R';
+            var wentDown = report is 'P' or 'T' or 'R';
+            if (down)
+            {
+                _host.Hold(Key.E);
+            }
+            else
+            {
+                _host.Release(Key.E);
+            }
+
+            if (wentDown)
+            {
+                _host.TapBetweenFrames(Key.E);
+            }
+
+            _host.Input.PrimaryDown = down;
+            _host.Input.PrimaryWentDown = wentDown;
+            _host.Frame();
+        }
+
+        Assert.Equal(shown, new string(seen.Select(s => s.Key).ToArray()));
+        Assert.Equal(shown, new string(seen.Select(s => s.Primary).ToArray()));
+    }
+
     [Theory]
     [InlineData(Key.Right, 1f, 0f)]
     [InlineData(Key.Left, -1f, 0f)]
@@ -102,6 +149,9 @@ public class InputStateTests
         Assert.Equal(language, DeviceInfo.LanguageFromCultureName(culture));
         Assert.Equal(28, (int)SystemLanguage.Portuguese);
     }
+
+    private static char Shown(bool pressed, bool held, bool released) =>
+        pressed && held ? 'p' : held ? 'h' : released ? 'r' : pressed ? '?' : '.';
 
     private sealed class Reader(Action<InputState> read) : Component
     {

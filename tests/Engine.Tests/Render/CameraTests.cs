@@ -25,6 +25,25 @@ public class CameraTests
     };
 
     [Theory]
+    [InlineData(0, 0)]
+    [InlineData(0, 720)]
+    [InlineData(-3, 1)]
+    public void A_window_with_no_area_counts_as_one_pixel_so_rays_and_points_through_it_stay_finite(int width, int height)
+    {
+        var world = new World();
+        var camera = MakeCamera(world, new Vector3(0, 1.6f, 0), Vector3.Zero);
+        world.Device.ScreenWidth = width;
+        world.Device.ScreenHeight = height;
+
+        var ray = camera.ScreenPointToRay(new Vector2(0, 0));
+        var point = camera.ScreenToWorldPoint(new Vector3(0, 0, 2));
+
+        Assert.True(world.Device.ScreenWidth >= 1 && world.Device.ScreenHeight >= 1);
+        Assert.True(float.IsFinite(ray.Direction.LengthSquared()) && float.IsFinite(ray.Origin.LengthSquared()), $"{ray}");
+        Assert.True(float.IsFinite(point.LengthSquared()), $"{point}");
+    }
+
+    [Theory]
     [MemberData(nameof(Placements))]
     public void World_to_screen_and_back_returns_the_same_point(Vector3 position, Vector3 euler, Vector3 point)
     {

@@ -24,6 +24,25 @@ public class PointerRoutingTests
     }
 
     [Fact]
+    public void Clicks_pressed_and_let_go_between_frames_on_consecutive_frames_each_click_the_button_they_were_made_on()
+    {
+        var ui = new UiFixture();
+        var clicks = new List<string>();
+        ui.Button("Left", new Vector2(0, 0), new Vector2(100, 100), clicks);
+        ui.Button("Right", new Vector2(200, 0), new Vector2(100, 100), clicks);
+
+        foreach (var x in new[] { 50, 250, 250 })
+        {
+            ui.Host.ClickBetweenFrames(ui.Screen(x, 50));
+            ui.Host.Frame();
+        }
+
+        ui.Host.Frame(3);
+
+        Assert.Equal(["Left", "Right", "Right"], clicks);
+    }
+
+    [Fact]
     public void A_button_on_a_canvas_of_higher_sort_order_is_in_front_of_a_later_canvas()
     {
         var ui = new UiFixture();
