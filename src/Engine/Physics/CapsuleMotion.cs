@@ -51,6 +51,12 @@ internal sealed class CapsuleMotion
     public float MinWalkableNormalY { get; private set; }
 
     /// <summary>The upward normal of the last walkable ground touched.</summary>
+    /// <summary>
+    /// Height of the point the capsule last stood on: the face under it, or the edge its bottom sphere
+    /// rests on, which can be higher than the feet.
+    /// </summary>
+    public float SupportHeight { get; private set; }
+
     public Vector3 GroundNormal { get; set; } = Vector3.UnitY;
 
     /// <summary>Sets the capsule up for the next motion: its size, its centre relative to the object, and its limits.</summary>
@@ -135,6 +141,7 @@ internal sealed class CapsuleMotion
                 if (contact.Kind == MotionContacts.Support)
                 {
                     GroundNormal = contact.Normal.Y >= MinWalkableNormalY ? contact.Normal : Vector3.UnitY;
+                    SupportHeight = contact.At.Y;
                 }
 
                 if (contact.Push != Vector3.Zero)
@@ -184,7 +191,7 @@ internal sealed class CapsuleMotion
 
         var isSupport = normal.Y > 0f && IsSupport(shape, bottom, onCapsule, onShape, normal);
         var kind = isSupport ? MotionContacts.Support : normal.Y < 0f ? MotionContacts.Ceiling : MotionContacts.Wall;
-        contact = new Contact(kind, normal, depth > 0f ? PushFor(kind, normal, depth, bottom, onShape, reach) : Vector3.Zero);
+        contact = new Contact(kind, normal, depth > 0f ? PushFor(kind, normal, depth, bottom, onShape, reach) : Vector3.Zero, onShape);
         return true;
     }
 
@@ -281,7 +288,8 @@ internal sealed class CapsuleMotion
         return (normal, best);
     }
 
-    private readonly record struct Contact(MotionContacts Kind, Vector3 Normal, Vector3 Push);
+    /// <param name="At">The point of the shape touched.</param>
+    private readonly record struct Contact(MotionContacts Kind, Vector3 Normal, Vector3 Push, Vector3 At);
 
     private readonly struct Gatherer(LayerMask mask, SceneObject owner, List<(Collider, WorldShape)> candidates) : IShapeVisitor
     {

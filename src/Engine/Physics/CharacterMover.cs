@@ -164,7 +164,8 @@ public sealed class CharacterMover : Component
         motion.Translate(piece);
         var landing = motion.Translate(-Vector3.UnitY * (motion.StepHeight + CapsuleMotion.Skin), stopOnSupport: true);
         var progress = Vector3.Dot(motion.Position - start, direction);
-        var rise = motion.FeetHeight - feet;
+        // Measured to what it stands on, so resting on the edge of a box too high to climb is no step.
+        var rise = MathF.Max(motion.FeetHeight, motion.SupportHeight) - feet;
         if (landing.HasFlag(MotionContacts.Support) && progress > plainProgress + 1e-4f && rise <= motion.StepHeight + CapsuleMotion.Skin)
         {
             return true;

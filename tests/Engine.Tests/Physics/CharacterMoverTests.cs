@@ -100,6 +100,32 @@ public class CharacterMoverTests
         Assert.True(walker.Transform.Position.Z < 2.1f, $"Climbed to {walker.Transform.Position}.");
     }
 
+    /// <summary>A cabinet a little too high, shallower than the character is wide: the bottom sphere must not ride up its edge.</summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void A_character_cannot_climb_a_small_piece_of_furniture_too_high_to_step_on(bool againstAWall, bool bottleOnTop)
+    {
+        var scene = new MoverScene();
+        scene.Fixture.Box("cabinet", new Vector3(0, 0.25f, 4), new Vector3(0.6f, 0.5f, 0.5f));
+        if (againstAWall)
+        {
+            scene.Fixture.Box("wall", new Vector3(0, 1.5f, 4.35f), new Vector3(10, 3, 0.2f));
+        }
+
+        if (bottleOnTop)
+        {
+            scene.Fixture.Box("bottle", new Vector3(0, 0.66f, 4), new Vector3(0.2f, 0.32f, 0.2f));
+        }
+
+        var walker = scene.Walker(new Vector3(0, 0, 3), Vector3.UnitZ * 2.2f);
+        scene.Fixture.Host.RunFor(1.5f);
+
+        Assert.InRange(walker.Transform.Position.Y, -0.01f, 0.05f);
+        Assert.True(walker.Transform.Position.Z < 3.5f, $"Climbed to {walker.Transform.Position}.");
+    }
+
     [Theory]
     [InlineData(0f, 0f)]
     [InlineData(0.5f, 0f)]
