@@ -19,8 +19,9 @@ public sealed class ItemsRoomRun : GameplayRig
 {
     private const float DegreesPerRadian = 180f / MathF.PI;
 
-    public ItemsRoomRun(SystemLanguage language = SystemLanguage.English)
-        : this(CreateWorld(language))
+    /// <param name="seed">Seeds the world's random source: the hunter's patrol, the right wine, the watcher's jumps.</param>
+    public ItemsRoomRun(SystemLanguage language = SystemLanguage.English, int seed = 13)
+        : this(CreateWorld(language, seed))
     {
     }
 
@@ -79,9 +80,9 @@ public sealed class ItemsRoomRun : GameplayRig
 
     private static float Elevation(Vector3 direction) => MathF.Asin(Math.Clamp(direction.Y, -1f, 1f)) * DegreesPerRadian;
 
-    private static World CreateWorld(SystemLanguage language)
+    private static World CreateWorld(SystemLanguage language, int seed)
     {
-        var world = GameWorld.Create(seed: 13, device: new DeviceInfo { Language = language });
+        var world = GameWorld.Create(seed: seed, device: new DeviceInfo { Language = language });
         var network = world.GetSystem<AdNetwork>();
         network.Settings = network.Settings with { Offline = true };
         return world;
