@@ -53,7 +53,9 @@ internal sealed class BotControls(HeadlessHost host)
     /// <summary>Moves the mouse this many pixels during the next frame.</summary>
     public void MoveMouse(int x, int y) => host.MoveMouse(new Vector2(x, y));
 
-    public void Click(SceneObject button) => WithCursor(() => host.Click(button.GetComponent<RectTransform>()!.ScreenRect.Center));
+    public void Click(SceneObject button) => ClickAt(button.GetComponent<RectTransform>()!.ScreenRect.Center);
+
+    public void ClickAt(Vector2 point) => WithCursor(() => host.Click(point));
 
     /// <summary>Presses the pointer at one window point, drags it to another in a few moves and lets go there.</summary>
     public void Drag(Vector2 from, Vector2 to) => Drag(from, () => to);

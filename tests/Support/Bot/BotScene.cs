@@ -1,4 +1,5 @@
 using System.Numerics;
+using NightSeal.Engine.Ads;
 using NightSeal.Engine.Navigation;
 using NightSeal.Engine.Physics;
 using NightSeal.Engine.Rendering;
@@ -89,14 +90,15 @@ internal sealed class BotScene
 
     public bool GameOverShown => GameOver.gameOverUi.ActiveInHierarchy;
 
+    /// <summary>A full-screen advertisement over everything, as the retry after a lost life shows one.</summary>
+    public AdScreen? Advertisement => World.FindSystem<AdNetwork>()?.Screen;
+
     /// <summary>The hunter, when it is awake and about.</summary>
     public Bume? ActiveHunter => Hunter is { SceneObject.ActiveInHierarchy: true } hunter ? hunter : null;
 
     public Bune2? ActiveCaptor => Captor is { SceneObject.ActiveInHierarchy: true } captor ? captor : null;
 
     public IEnumerable<CombinableItem> Takers => World.FindComponents<CombinableItem>(includeInactive: true);
-
-    public IEnumerable<Item> Items => World.FindComponents<Item>(includeInactive: true);
 
     public IEnumerable<Letter> LettersLying => World.FindComponents<Letter>();
 

@@ -54,18 +54,18 @@ internal sealed class Dangers(BotScene scene)
     {
         if (Hunter is { } hunter)
         {
-            if (Walker.Flat(point, hunter.Transform.Position) < HunterBody || Seen(point))
+            if (Ground.Apart(point, hunter.Transform.Position) < HunterBody || Seen(point))
             {
                 return true;
             }
 
-            if (Searching(hunter) && Eyes is { } eyes && Walker.Flat(point, hunter.agent.Destination) < eyes.viewRadius)
+            if (Searching(hunter) && Eyes is { } eyes && Ground.Apart(point, hunter.agent.Destination) < eyes.viewRadius)
             {
                 return true;
             }
         }
 
-        return scene.ActiveCaptor is { currentState: Bune2.states.WALKING } captor && Walker.Flat(point, captor.Transform.Position) < CaptorBody;
+        return scene.ActiveCaptor is { currentState: Bune2.states.WALKING } captor && Ground.Apart(point, captor.Transform.Position) < CaptorBody;
     }
 
     /// <summary>Some stretch of the way is <see cref="Near"/> trouble.</summary>
@@ -73,7 +73,7 @@ internal sealed class Dangers(BotScene scene)
     {
         for (var i = 1; i < way.Count; i++)
         {
-            var length = Walker.Flat(way[i - 1], way[i]);
+            var length = Ground.Flat(way[i - 1], way[i]);
             var samples = Math.Max(1, (int)MathF.Ceiling(length / Sampling));
             for (var s = 1; s <= samples; s++)
             {

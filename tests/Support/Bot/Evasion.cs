@@ -49,7 +49,7 @@ internal sealed class Evasion(BotScene scene, BotControls controls, Walker walke
                 continue;
             }
 
-            if (threat is { } danger && (Walker.Flat(danger, middle) < Walker.Flat(feet, middle) || !ClearOf(danger, 2f)))
+            if (threat is { } danger && (Ground.Apart(danger, middle) < Ground.Apart(feet, middle) || !ClearOf(danger, 2f)))
             {
                 continue;
             }
@@ -143,7 +143,7 @@ internal sealed class Evasion(BotScene scene, BotControls controls, Walker walke
     /// <summary>Out of the hiding place here is out of trouble, and the hunter has stopped looking for the player.</summary>
     private bool SafeAt(Vector3 exit) =>
         scene.ActiveHunter?.currentState is not (Bume.states.HUNTING or Bume.states.SEARCHING) && !dangers.Near(exit)
-        && (scene.ActiveHunter is not { } hunter || Walker.Flat(hunter.Transform.Position, exit) >= SafeDistance);
+        && (scene.ActiveHunter is not { } hunter || Ground.Apart(hunter.Transform.Position, exit) >= SafeDistance);
 
     /// <summary>Far from the hunter, away from it, and not much further from the player.</summary>
     private Vector3? FleePoint(Bume hunter)
@@ -157,7 +157,7 @@ internal sealed class Evasion(BotScene scene, BotControls controls, Walker walke
             var step = new Vector2(point.X - feet.X, point.Z - feet.Z);
             if (step.Length() >= 2f && Vector2.Dot(Vector2.Normalize(step), away) >= 0.3f)
             {
-                candidates.Add((point, Walker.Flat(point, from) - (0.3f * step.Length())));
+                candidates.Add((point, Ground.Apart(point, from) - (0.3f * step.Length())));
             }
         }
 
@@ -167,7 +167,7 @@ internal sealed class Evasion(BotScene scene, BotControls controls, Walker walke
     private Vector3? ClearSpot(Bume hunter)
     {
         var feet = scene.Feet;
-        var spots = SampledFloor(feet).Where(point => Walker.Flat(point, feet) >= 1.5f && !dangers.Near(point)).OrderBy(point => Walker.Flat(point, feet));
+        var spots = SampledFloor(feet).Where(point => Ground.Flat(point, feet) >= 1.5f && !dangers.Near(point)).OrderBy(point => Ground.Flat(point, feet));
         return FirstWayClearOf(hunter, spots);
     }
 
@@ -193,7 +193,7 @@ internal sealed class Evasion(BotScene scene, BotControls controls, Walker walke
         foreach (var point in points.Take(WaysTried))
         {
             if (Way.Measure(scene.Navigation, feet, point, _corners).Reaches(point, 0.3f, 0.5f)
-                && ClearOf(from, MathF.Min(2f, 0.8f * Walker.Flat(feet, from))))
+                && ClearOf(from, MathF.Min(2f, 0.8f * Ground.Apart(feet, from))))
             {
                 return point;
             }
@@ -207,7 +207,7 @@ internal sealed class Evasion(BotScene scene, BotControls controls, Walker walke
     {
         for (var i = 1; i < _corners.Count; i++)
         {
-            if (Walker.DistanceToSegment(threat, _corners[i - 1], _corners[i]) < margin)
+            if (Ground.ToSegment(threat, _corners[i - 1], _corners[i]) < margin)
             {
                 return false;
             }

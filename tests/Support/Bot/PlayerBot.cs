@@ -1,6 +1,5 @@
 using NightSeal.Engine.Hosting;
 using NightSeal.Engine.Input;
-using NightSeal.Engine.Navigation;
 using NightSeal.Engine.Scene;
 using NightSeal.Game.Enemies;
 using NightSeal.Game.State;
@@ -18,9 +17,6 @@ public sealed class PlayerBot
     /// <summary>Nearer than this, a hunter in any state is run from: its touch costs a life.</summary>
     private const float HunterTooClose = 2.2f;
 
-    /// <summary>A way that runs into trouble counts as this much longer, so that the bot sees to others first.</summary>
-    private const float DangerDetour = 15f;
-
     /// <summary>Game seconds the bot lies low while every way it has runs into trouble, before it takes one anyway.</summary>
     private const float MostLyingLow = 60f;
 
@@ -29,19 +25,14 @@ public sealed class PlayerBot
     /// <summary>Nearer than this, a hunter on the chase is worth the incense.</summary>
     private const float IncenseRange = 5f;
 
-    /// <summary>An object that could not be reached or aimed at is left alone this long, unless the walkable area changes.</summary>
-    private const float BlockedSeconds = 20f;
-
     private const float StuckSeconds = 30f;
-
-    /// <summary>How near the end of a way must come to an object for the bot to try for it.</summary>
-    private const float Reach = 2.6f;
 
     private readonly BotOptions _options;
     private readonly BotScene _scene;
     private readonly BotControls _controls;
     private readonly MouseLook _look;
     private readonly NightPlan _plan;
+    private readonly TaskChoice _choice;
     private readonly TaskRunner _runner;
     private readonly Evasion _evasion;
     private readonly Dangers _dangers;
@@ -51,12 +42,8 @@ public sealed class PlayerBot
     private readonly int _hidesBefore;
     private readonly int _deathsBefore;
     private readonly long _frameLimit;
-    private readonly HashSet<SceneObject> _lettersRead = new();
-    private readonly Dictionary<SceneObject, (NavGrid Area, float Until)> _blocked = new();
     private readonly Walker _walker;
 
-    /// <summary>The last place some way led on from, to step back to when the player is caught somewhere no way leads from.</summary>
-    private System.Numerics.Vector3 _footing;
     private int _captures;
     private bool _wasCaptured;
     private bool _wasChased;
@@ -74,9 +61,9 @@ public sealed class PlayerBot
         _plan = new NightPlan(_scene);
         _runner = new TaskRunner(_scene, _controls, approach, _log);
         _dangers = new Dangers(_scene);
+        _choice = new TaskChoice(_scene, _plan, _dangers, _log, options.ReadLetters);
         _evasion = new Evasion(_scene, _controls, walker, approach, _dangers, _log);
         _incense = new IncenseUse(_scene, _controls, aimer, _log);
-        _footing = _scene.Feet;
         _status = host.World.FindComponent<GameStatus>() ?? throw new InvalidOperationException("A scene the bot plays needs the game status.");
         _hidesBefore = _status.numberTimesHidden;
         _deathsBefore = _status.deathNumber;
@@ -95,12 +82,12 @@ public sealed class PlayerBot
 
     private bool OutOfTime => _log.GameSeconds >= _options.GameSecondsLimit || _controls.World.Time.FrameCount >= _frameLimit;
 
-    private bool ScreensUp => _scene.LetterOpen || _scene.Hidden || _scene.Captured || _scene.Dying || _scene.GameOverShown;
+    private bool ScreensUp => _scene.Advertisement is not null || _scene.LetterOpen || _scene.Hidden || _scene.Captured || _scene.Dying || _scene.GameOverShown;
 
     private bool Chased => _scene.ActiveHunter?.currentState == Bume.states.HUNTING;
 
     /// <summary>The hunter is about to touch the player: frozen or not, its touch costs a life.</summary>
-    private bool HunterAtHand => _scene.ActiveHunter is { } hunter && Walker.Flat(hunter.Transform.Position, _scene.Feet) < HunterTooClose;
+    private bool HunterAtHand => _scene.ActiveHunter is { } hunter && Ground.Apart(hunter.Transform.Position, _scene.Feet) < HunterTooClose;
 
     /// <summary>The hunter would see the player any moment now.</summary>
     private bool Exposed => _dangers.Seen(_scene.Feet);
@@ -124,17 +111,18 @@ public sealed class PlayerBot
                 return "out of time";
             }
 
-            if (!_look.Measured && !_look.Measure())
-            {
-                continue;
-            }
-
             if (_scene.GameOverShown && !_scene.GameOver.btnTryAgain.ActiveInHierarchy)
             {
                 return "out of lives";
             }
 
+            Notice();
             if (AnswerScreens())
+            {
+                continue;
+            }
+
+            if (!_look.Measured && !_look.Measure())
             {
                 continue;
             }
@@ -157,7 +145,7 @@ public sealed class PlayerBot
                 continue;
             }
 
-            if (NextTask() is var (task, troubled))
+            if (_choice.Next() is var (task, troubled))
             {
                 stuckFor = 0;
                 if (troubled && lyingLow < MostLyingLow)
@@ -169,7 +157,7 @@ public sealed class PlayerBot
                 }
 
                 lyingLow = 0;
-                Run(task);
+                _choice.Settle(task, _runner.Run(task, Disturbed));
                 continue;
             }
 
@@ -179,10 +167,10 @@ public sealed class PlayerBot
                 continue;
             }
 
-            if (Walker.Flat(_footing, _scene.Feet) > 0.3f)
+            if (Ground.Flat(_choice.Footing, _scene.Feet) > 0.3f)
             {
                 _log.Add("stepping back to where the ways lead on");
-                _walker.StepToward(_footing, 0.5f, Disturbed);
+                _walker.StepToward(_choice.Footing, 0.5f, Disturbed);
             }
             else
             {
@@ -197,15 +185,15 @@ public sealed class PlayerBot
         }
     }
 
-    /// <summary>A screen over the game: the game over, the capture, a letter or the hiding place's view.</summary>
-    private bool AnswerScreens()
+    /// <summary>Writes down a chase or a capture as it begins.</summary>
+    private void Notice()
     {
         if (_wasChased != Chased)
         {
             _wasChased = Chased;
             if (_wasChased)
             {
-                _log.Add($"the hunter gives chase from {Walker.Flat(_scene.ActiveHunter!.Transform.Position, _scene.Feet):0.0} m");
+                _log.Add($"the hunter gives chase from {Ground.Flat(_scene.ActiveHunter!.Transform.Position, _scene.Feet):0.0} m");
             }
         }
 
@@ -218,8 +206,26 @@ public sealed class PlayerBot
                 _log.Add("caught by the captor");
             }
         }
+    }
 
-        if (_scene.GameOverShown)
+    /// <summary>A screen over the game: an advertisement, the game over, the capture, a letter or the hiding place's view.</summary>
+    private bool AnswerScreens()
+    {
+        if (_scene.Advertisement is { } advertisement)
+        {
+            // Watched to the end: a rewarded one owes its reward only then.
+            if (advertisement.CountdownOver)
+            {
+                var close = advertisement.CloseButton;
+                _controls.ClickAt(new System.Numerics.Vector2(close.X + (close.Width / 2), close.Y + (close.Height / 2)));
+                _log.Add("closed the advertisement");
+            }
+            else
+            {
+                _controls.Frame();
+            }
+        }
+        else if (_scene.GameOverShown)
         {
             _log.Add("lost a life; trying again");
             _controls.Click(_scene.GameOver.btnTryAgain);
@@ -259,7 +265,7 @@ public sealed class PlayerBot
             return;
         }
 
-        if (Chased && _incense.Available && Walker.Flat(hunter.Transform.Position, _scene.Feet) < IncenseRange && _incense.Freeze(hunter, interrupted))
+        if (Chased && _incense.Available && Ground.Apart(hunter.Transform.Position, _scene.Feet) < IncenseRange && _incense.Freeze(hunter, interrupted))
         {
             return;
         }
@@ -287,53 +293,6 @@ public sealed class PlayerBot
     /// <summary>A task is dropped for the alarms and for being in the hunter's sight.</summary>
     private bool Disturbed() => Alarmed() || Exposed;
 
-    private (BotTask Task, bool Troubled)? NextTask() => Cheapest(openWays: false) ?? Cheapest(openWays: true);
-
-    /// <summary>The task with the shortest way to it, a way into trouble counting as a long one.</summary>
-    private (BotTask Task, bool Troubled)? Cheapest(bool openWays)
-    {
-        var corners = new List<System.Numerics.Vector3>();
-        var feet = _scene.Feet;
-        var best = ((BotTask Task, bool Troubled)?)null;
-        var bestCost = float.PositiveInfinity;
-        foreach (var task in _plan.Tasks(openWays, _lettersRead, _options.ReadLetters))
-        {
-            var middle = BotScene.Middle(task.Target);
-            var way = Way.Measure(_scene.Navigation, feet, middle, corners);
-            if (Blocked(task.Target) || !way.Reaches(middle, Reach))
-            {
-                continue;
-            }
-
-            _footing = feet;
-            var troubled = _dangers.Along(corners);
-            var cost = way.Length + (troubled ? DangerDetour : 0);
-            if (cost < bestCost)
-            {
-                bestCost = cost;
-                best = (task, troubled);
-            }
-        }
-
-        return best;
-    }
-
-    private void Run(BotTask task)
-    {
-        if (!_runner.Run(task, Disturbed))
-        {
-            _blocked[task.Target] = (_scene.Navigation.Area, _log.GameSeconds + BlockedSeconds);
-            _log.Add($"could not get at {task.Target.Name}");
-        }
-        else if (task is ReadLetter && _scene.LetterOpen)
-        {
-            _lettersRead.Add(task.Target);
-        }
-    }
-
-    private bool Blocked(SceneObject target) =>
-        _blocked.TryGetValue(target, out var blocked) && blocked.Area == _scene.Navigation.Area && _log.GameSeconds < blocked.Until;
-
     /// <summary>Picks the slot with its number key and drops its item with G.</summary>
     private void Discard(int slot)
     {
@@ -351,7 +310,7 @@ public sealed class PlayerBot
             Hides,
             _status.deathNumber - _deathsBefore,
             _captures,
-            _lettersRead.Count,
+            _choice.LettersRead,
             _scene.NightOver ? _controls.World.SceneIndex : null,
             outcome,
             _log.Lines);

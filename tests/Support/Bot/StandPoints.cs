@@ -26,8 +26,8 @@ internal sealed class StandPoints(BotScene scene)
     {
         var feet = scene.Feet;
         var seen = Candidates(target, middle)
-            .Where(point => !tried.Any(t => Walker.Flat(t, point) < 0.3f))
-            .OrderBy(point => Walker.Flat(point, feet))
+            .Where(point => !tried.Any(t => Ground.Apart(t, point) < 0.3f))
+            .OrderBy(point => Ground.Flat(point, feet))
             .ToList();
         var measured = new List<(Vector3 Point, float Length)>();
         foreach (var point in seen)
@@ -54,7 +54,7 @@ internal sealed class StandPoints(BotScene scene)
             {
                 var angle = i * MathF.Tau / Directions;
                 var wanted = middle + new Vector3(radius * MathF.Sin(angle), 0, radius * MathF.Cos(angle));
-                if (scene.Navigation.TryFindNearest(wanted, out var floor) && Walker.Flat(floor, wanted) < 0.15f && InSight(floor + new Vector3(0, HeadHeight, 0), target, middle))
+                if (scene.Navigation.TryFindNearest(wanted, out var floor) && Ground.Flat(floor, wanted) < 0.15f && InSight(floor + new Vector3(0, HeadHeight, 0), target, middle))
                 {
                     yield return floor;
                 }

@@ -53,19 +53,19 @@ internal sealed class Walker(BotScene scene, BotControls controls, MouseLook loo
             }
 
             var feet = scene.Feet;
-            if (Flat(feet, _corners[^1]) <= arrival)
+            if (Ground.Apart(feet, _corners[^1]) <= arrival)
             {
                 controls.StandStill();
                 return WalkResult.Arrived;
             }
 
-            while (next < _corners.Count - 1 && Flat(feet, _corners[next]) < CornerReached)
+            while (next < _corners.Count - 1 && Ground.Apart(feet, _corners[next]) < CornerReached)
             {
                 next++;
             }
 
             var corner = _corners[next];
-            var distance = Flat(feet, corner);
+            var distance = Ground.Flat(feet, corner);
             if (distance < closest - 0.05f)
             {
                 closest = distance;
@@ -77,7 +77,7 @@ internal sealed class Walker(BotScene scene, BotControls controls, MouseLook loo
             }
 
             var stuck = sinceProgress > StuckSeconds;
-            if (stuck || DistanceToSegment(feet, _corners[next - 1], corner) > StrayDistance)
+            if (stuck || Ground.ToSegment(feet, _corners[next - 1], corner) > StrayDistance)
             {
                 if (++replans > MostReplans)
                 {
@@ -118,12 +118,10 @@ internal sealed class Walker(BotScene scene, BotControls controls, MouseLook loo
         controls.StandStill();
     }
 
-    public static float Flat(Vector3 a, Vector3 b) => Vector2.Distance(new Vector2(a.X, a.Z), new Vector2(b.X, b.Z));
-
     private bool Plan(Vector3 goal)
     {
         scene.Navigation.FindPath(scene.Feet, goal, _corners);
-        if (_corners.Count < 2 || Flat(_corners[^1], goal) > EndTolerance)
+        if (_corners.Count < 2 || Ground.Apart(_corners[^1], goal) > EndTolerance)
         {
             controls.StandStill();
             return false;
@@ -150,16 +148,5 @@ internal sealed class Walker(BotScene scene, BotControls controls, MouseLook loo
         controls.Hold(Key.A);
         controls.Frame((int)MathF.Ceiling(BackOffSeconds / controls.FrameSeconds));
         controls.StandStill();
-    }
-
-    /// <summary>How far a point lies from a stretch of way, seen from above.</summary>
-    public static float DistanceToSegment(Vector3 point, Vector3 from, Vector3 to)
-    {
-        var p = new Vector2(point.X, point.Z);
-        var a = new Vector2(from.X, from.Z);
-        var b = new Vector2(to.X, to.Z);
-        var along = b - a;
-        var t = along.LengthSquared() < 1e-6f ? 0 : Math.Clamp(Vector2.Dot(p - a, along) / along.LengthSquared(), 0, 1);
-        return Vector2.Distance(p, a + (along * t));
     }
 }

@@ -25,5 +25,5 @@ internal readonly record struct Way(float Length, Vector3 End)
 
     /// <summary>The way ends near enough the point to reach it: across the floor and within a floor's height.</summary>
     public bool Reaches(Vector3 point, float across, float height = 1.8f) =>
-        float.IsFinite(Length) && Walker.Flat(End, point) <= across && MathF.Abs(End.Y - point.Y) <= height;
+        float.IsFinite(Length) && Ground.Flat(End, point) <= across && MathF.Abs(End.Y - point.Y) <= height;
 }
