@@ -19,7 +19,7 @@ internal sealed class Approach(Walker walker, Aimer aimer, StandPoints standPoin
     private const int Attempts = 3;
     private const float Arrival = 0.25f;
 
-    public ApproachResult Reach(SceneObject target, bool hurry, Func<bool> disturbed)
+    public ApproachResult Reach(SceneObject target, Func<bool> disturbed)
     {
         var middle = BotScene.Middle(target);
         var tried = new List<Vector3>();
@@ -31,13 +31,13 @@ internal sealed class Approach(Walker walker, Aimer aimer, StandPoints standPoin
             }
 
             tried.Add(stand);
-            var walk = walker.WalkTo(stand, Arrival, hurry, disturbed);
+            var walk = walker.WalkTo(stand, Arrival, disturbed);
             if (walk == WalkResult.Disturbed)
             {
                 return ApproachResult.Disturbed;
             }
 
-            if (walk == WalkResult.Arrived && aimer.Aim(middle, hit => StandPoints.Belongs(hit, target), disturbed))
+            if (walk == WalkResult.Arrived && aimer.Aim(middle, hit => BotScene.PartOf(hit, target), disturbed))
             {
                 return ApproachResult.Aimed;
             }

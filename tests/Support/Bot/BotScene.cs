@@ -118,6 +118,22 @@ internal sealed class BotScene
     public static Vector3 Middle(SceneObject target) =>
         target.GetComponent<Collider>() is { } collider ? (collider.WorldBounds.Min + collider.WorldBounds.Max) / 2 : target.Transform.Position;
 
+    /// <summary>The object hit is the target, or a part of it, or it is a part of the object hit.</summary>
+    public static bool PartOf(SceneObject hit, SceneObject target) => Within(hit, target) || Within(target, hit);
+
+    private static bool Within(SceneObject part, SceneObject whole)
+    {
+        for (var current = part.Transform; current is not null; current = current.Parent)
+        {
+            if (current.SceneObject == whole)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     private T Required<T>()
         where T : Component =>
         World.FindComponent<T>(includeInactive: true) ?? throw new InvalidOperationException($"A scene the bot plays needs a {typeof(T).Name}.");

@@ -36,7 +36,7 @@ internal sealed class Evasion(BotScene scene, BotControls controls, Walker walke
     /// Hiding places by the length of the way to them, the nearest first: those further than the reach, and those
     /// the way to which leads past the threat or that the threat is nearer to, left out.
     /// </summary>
-    public IEnumerable<SceneObject> PlacesNear(float reach, Vector3? threat)
+    private IEnumerable<SceneObject> PlacesNear(float reach, Vector3? threat)
     {
         var feet = scene.Feet;
         var places = new List<(SceneObject Place, float Length)>();
@@ -44,7 +44,7 @@ internal sealed class Evasion(BotScene scene, BotControls controls, Walker walke
         {
             var middle = BotScene.Middle(place);
             var way = Way.Measure(scene.Navigation, feet, middle, _corners);
-            if (!way.Reaches(middle, 2.6f) || way.Length > reach)
+            if (!way.Reaches(middle, StandPoints.Reach) || way.Length > reach)
             {
                 continue;
             }
@@ -65,7 +65,7 @@ internal sealed class Evasion(BotScene scene, BotControls controls, Walker walke
     {
         foreach (var place in PlacesNear(reach, threat))
         {
-            var reached = approach.Reach(place, hurry: true, disturbed);
+            var reached = approach.Reach(place, disturbed);
             if (reached == ApproachResult.Disturbed)
             {
                 return false;
@@ -120,7 +120,7 @@ internal sealed class Evasion(BotScene scene, BotControls controls, Walker walke
 
         log.Add($"running to ({refuge.X:0.0}, {refuge.Z:0.0}) from the hunter");
         var start = log.GameSeconds;
-        walker.WalkTo(refuge, 0.5f, hurry: true, () =>
+        walker.WalkTo(refuge, 0.5f, () =>
         {
             var running = log.GameSeconds - start;
             return interrupted() || running > FleeSeconds || (running > Commitment && safe());
@@ -137,7 +137,7 @@ internal sealed class Evasion(BotScene scene, BotControls controls, Walker walke
         }
 
         log.Add($"getting clear to ({spot.X:0.0}, {spot.Z:0.0})");
-        walker.WalkTo(spot, 0.5f, hurry: true, interrupted);
+        walker.WalkTo(spot, 0.5f, interrupted);
     }
 
     /// <summary>Out of the hiding place here is out of trouble, and the hunter has stopped looking for the player.</summary>

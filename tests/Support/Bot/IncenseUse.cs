@@ -13,7 +13,7 @@ internal sealed class IncenseUse(BotScene scene, BotControls controls, Aimer aim
     public bool Freeze(Bume hunter, Func<bool> disturbed)
     {
         var body = hunter.SceneObject;
-        if (!Available || !aimer.Aim(() => BotScene.Middle(body), hit => StandPoints.Belongs(hit, body), disturbed))
+        if (!Available || !aimer.Aim(() => BotScene.Middle(body), hit => BotScene.PartOf(hit, body), disturbed))
         {
             return false;
         }

@@ -15,16 +15,7 @@ internal sealed class NightPlan(BotScene scene)
     /// <summary>The deliveries and pick-ups open now, the incense to take, and the letters still to read when asked to read them.</summary>
     public List<BotTask> Tasks(bool openWays, IReadOnlySet<SceneObject> lettersRead, bool readLetters)
     {
-        var needs = new Needs(scene);
-        needs.Complete(scene.Seal);
-        if (openWays)
-        {
-            foreach (var opener in scene.Takers.Where(t => t.itensToDestroy.Count > 0))
-            {
-                needs.Complete(opener);
-            }
-        }
-
+        var needs = Gather(openWays);
         var tasks = new List<BotTask>();
         foreach (var slot in scene.Inventory.inventoryItems)
         {
@@ -48,7 +39,7 @@ internal sealed class NightPlan(BotScene scene)
         return tasks;
     }
 
-    /// <summary>A slot whose item nothing needs any more, to make room when the inventory is full.</summary>
+    /// <summary>A slot whose item nothing needs any more, not even a way to open, to make room when the inventory is full.</summary>
     public int? UnneededSlot()
     {
         if (HasFreeSlot)
@@ -56,11 +47,25 @@ internal sealed class NightPlan(BotScene scene)
             return null;
         }
 
-        var needs = new Needs(scene);
-        needs.Complete(scene.Seal);
+        var needs = Gather(openWays: true);
         var slots = scene.Inventory.inventoryItems;
         var index = Array.FindIndex(slots, slot => slot.itemPrefab is { } held && !needs.Items.Contains(held));
         return index >= 0 ? index : null;
+    }
+
+    private Needs Gather(bool openWays)
+    {
+        var needs = new Needs(scene);
+        needs.Complete(scene.Seal);
+        if (openWays)
+        {
+            foreach (var opener in scene.Takers.Where(t => t.itensToDestroy.Count > 0))
+            {
+                needs.Complete(opener);
+            }
+        }
+
+        return needs;
     }
 
     private bool HasFreeSlot => scene.Inventory.inventoryItems.Any(slot => slot.name.Length == 0);

@@ -13,6 +13,9 @@ internal sealed class StandPoints(BotScene scene)
     private const int Directions = 16;
     private const float HeadHeight = 1.6f;
 
+    /// <summary>How near the end of a way must come to an object for a stand point to be found: the outer ring and a little.</summary>
+    public const float Reach = 2.6f;
+
     /// <summary>The rings' radii: near enough for the scanner, far enough for the camera behind the head to see past the body.</summary>
     private static readonly float[] Radii = [1.4f, 1.9f, 2.5f];
 
@@ -66,22 +69,7 @@ internal sealed class StandPoints(BotScene scene)
     {
         var toTarget = middle - head;
         var distance = toTarget.Length();
-        return !scene.Physics.Raycast(head, toTarget / distance, distance + 0.5f, LayerMask.AllButIgnoreRaycast, out var hit) || Belongs(hit.SceneObject, target);
+        return !scene.Physics.Raycast(head, toTarget / distance, distance + 0.5f, LayerMask.AllButIgnoreRaycast, out var hit) || BotScene.PartOf(hit.SceneObject, target);
     }
 
-    /// <summary>The object hit is the target or part of it.</summary>
-    public static bool Belongs(SceneObject hit, SceneObject target) => Within(hit, target) || Within(target, hit);
-
-    private static bool Within(SceneObject part, SceneObject whole)
-    {
-        for (var current = part.Transform; current is not null; current = current.Parent)
-        {
-            if (current.SceneObject == whole)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
 }

@@ -17,9 +17,6 @@ internal sealed class TaskChoice(BotScene scene, NightPlan plan, Dangers dangers
     /// <summary>An object that could not be got at is left alone this long, unless the walkable area changes.</summary>
     private const float BlockedSeconds = 20f;
 
-    /// <summary>How near the end of a way must come to an object for the bot to try for it.</summary>
-    private const float Reach = 2.6f;
-
     private readonly HashSet<SceneObject> _lettersRead = new();
     private readonly Dictionary<SceneObject, (NavGrid Area, float Until)> _blocked = new();
     private readonly List<Vector3> _corners = new();
@@ -59,7 +56,7 @@ internal sealed class TaskChoice(BotScene scene, NightPlan plan, Dangers dangers
 
             var middle = BotScene.Middle(task.Target);
             var way = Way.Measure(scene.Navigation, feet, middle, _corners);
-            if (!way.Reaches(middle, Reach))
+            if (!way.Reaches(middle, StandPoints.Reach))
             {
                 continue;
             }

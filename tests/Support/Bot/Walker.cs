@@ -13,7 +13,7 @@ internal enum WalkResult
 
 /// <summary>
 /// Walks the player along a path of the walkable area with the movement keys, turning the body with the mouse
-/// towards the next corner and holding W while it faces the way. It plans the path again when the player
+/// towards the next corner and holding W (and Shift) while it faces the way. It plans the path again when the player
 /// strays from it or stops getting anywhere, backing off a little first when stuck.
 /// </summary>
 internal sealed class Walker(BotScene scene, BotControls controls, MouseLook look)
@@ -32,8 +32,8 @@ internal sealed class Walker(BotScene scene, BotControls controls, MouseLook loo
 
     private readonly List<Vector3> _corners = new();
 
-    /// <summary>Walks (running when hurried) until the player stands within <paramref name="arrival"/> of a point of the walkable area.</summary>
-    public WalkResult WalkTo(Vector3 goal, float arrival, bool hurry, Func<bool> disturbed)
+    /// <summary>Runs, the night being on the clock, until the player stands within <paramref name="arrival"/> of a point of the walkable area.</summary>
+    public WalkResult WalkTo(Vector3 goal, float arrival, Func<bool> disturbed)
     {
         var replans = 0;
         if (!Plan(goal))
@@ -101,7 +101,7 @@ internal sealed class Walker(BotScene scene, BotControls controls, MouseLook loo
                 continue;
             }
 
-            Steer(corner, hurry);
+            Steer(corner, run: true);
             controls.Frame();
         }
     }
@@ -111,7 +111,7 @@ internal sealed class Walker(BotScene scene, BotControls controls, MouseLook loo
     {
         for (var walked = 0f; walked < seconds && !disturbed(); walked += controls.FrameSeconds)
         {
-            Steer(point, hurry: false);
+            Steer(point, run: false);
             controls.Frame();
         }
 
@@ -130,14 +130,14 @@ internal sealed class Walker(BotScene scene, BotControls controls, MouseLook loo
         return true;
     }
 
-    private void Steer(Vector3 toward, bool hurry)
+    private void Steer(Vector3 toward, bool run)
     {
         var body = scene.Player.Transform;
         var turn = Angles.Turn(Angles.Heading(body.Forward), Angles.Heading(toward - body.Position));
         // The view comes back to level while walking, so what lies ahead shows.
         look.Turn(turn, Angles.Elevation(scene.Camera.Transform.Forward));
         controls.Set(Key.W, MathF.Abs(turn) < WalkCone);
-        controls.Set(Key.LeftShift, hurry);
+        controls.Set(Key.LeftShift, run);
     }
 
     /// <summary>A step back and aside, off whatever the body is caught on.</summary>
