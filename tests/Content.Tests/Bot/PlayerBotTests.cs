@@ -9,50 +9,21 @@ using NightSeal.Game;
 using NightSeal.Game.Ads;
 using NightSeal.Game.Items;
 using NightSeal.Game.State;
-using NightSeal.Testing;
 using NightSeal.Testing.Bot;
 using Xunit.Abstractions;
 
 namespace NightSeal.Content.Tests.Bot;
 
-/// <summary>The bot plays the items room to its end through the player's own controls, the hunter let loose.</summary>
+/// <summary>The bot in the items room's harder moments: a locked door in its way, a life lost, and the same night twice.</summary>
 public class PlayerBotTests(ITestOutputHelper output)
 {
-    [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void The_bot_lays_the_six_ritual_items_on_the_seal_within_eight_minutes_and_earns_the_good_ending(int seed)
-    {
-        var report = Play(seed, new BotOptions());
-
-        Assert.True(report.EndingScene == GlobalValues.GOOD_ENDING, report.ToString());
-        Assert.InRange(report.GameSeconds, 0, GameStatus.GoodEndingTimeLimit);
-        Assert.InRange(report.Hides, 0, GameStatus.BadEndingHides - 1);
-        Assert.InRange(report.Deaths, 0, GameStatus.GoodEndingMaxDeaths);
-        Assert.Equal(1, report.LettersRead);
-    }
-
-    [Fact]
-    public void Hiding_five_times_on_purpose_earns_the_bad_ending_however_quick_the_night()
-    {
-        var report = Play(1, new BotOptions { HideTimes = GameStatus.BadEndingHides });
-
-        Assert.True(report.EndingScene == GlobalValues.BAD_ENDING, report.ToString());
-        Assert.InRange(report.Hides, GameStatus.BadEndingHides, int.MaxValue);
-        Assert.Equal(report.Hides, GameStatus.Instance!.numberTimesHidden);
-        Assert.InRange(report.GameSeconds, 0, GameStatus.GoodEndingTimeLimit);
-        Assert.InRange(report.Deaths, 0, GameStatus.GoodEndingMaxDeaths);
-    }
-
     [Fact]
     public void A_locked_door_walls_the_chest_off_until_the_bot_gives_the_door_its_key()
     {
-        var run = new ItemsRoomRun(seed: 4);
-        run.HoldHunter(false);
+        var run = BotRuns.LooseRoom(4);
         var door = WallOffTheChest(run.World);
 
-        var report = PlayPlaced(run);
+        var report = BotRuns.Play(run, new BotOptions(), output);
 
         Assert.True(report.EndingScene == GlobalValues.GOOD_ENDING, report.ToString());
         Assert.True(door.IsDestroyed);
@@ -64,7 +35,7 @@ public class PlayerBotTests(ITestOutputHelper output)
     [Fact]
     public void After_a_life_lost_the_bot_tries_again_watches_the_rewarded_advertisement_to_its_end_and_plays_on()
     {
-        var run = new ItemsRoomRun(seed: 1);
+        var run = BotRuns.LooseRoom(1);
         var network = run.World.GetSystem<AdNetwork>();
         network.Settings = network.Settings with { Offline = false };
         run.World.FindComponent<AdMobRewarded>()!.LoadAd();
@@ -72,7 +43,7 @@ public class PlayerBotTests(ITestOutputHelper output)
         // The hunter has just caught the player.
         run.Cast.GameOver.GameOver();
 
-        var report = PlayPlaced(run, new BotOptions { GameSecondsLimit = 10 });
+        var report = BotRuns.Play(run, new BotOptions { GameSecondsLimit = 10 }, output);
 
         Assert.Contains(report.Log, line => line.EndsWith("lost a life; trying again", StringComparison.Ordinal));
         Assert.Contains(report.Log, line => line.EndsWith("closed the advertisement", StringComparison.Ordinal));
@@ -84,27 +55,13 @@ public class PlayerBotTests(ITestOutputHelper output)
     [Fact]
     public void The_same_seed_plays_the_same_night()
     {
-        var options = new BotOptions { GameSecondsLimit = 40 };
+        var options = new BotOptions { GameSecondsLimit = 30 };
 
-        var first = Play(7, options);
-        var second = Play(7, options);
+        var first = BotRuns.Play(7, options, output);
+        var second = BotRuns.Play(7, options, output);
 
         Assert.Equal(first.Log, second.Log);
         Assert.Equal(first.GameSeconds, second.GameSeconds);
-    }
-
-    private BotReport Play(int seed, BotOptions options)
-    {
-        var run = new ItemsRoomRun(seed: seed);
-        run.HoldHunter(false);
-        return PlayPlaced(run, options);
-    }
-
-    private BotReport PlayPlaced(ItemsRoomRun run, BotOptions? options = null)
-    {
-        var report = PlayerBot.Play(run.World, options ?? new BotOptions());
-        output.WriteLine(report.ToString());
-        return report;
     }
 
     /// <summary>

@@ -10,7 +10,7 @@ namespace NightSeal.Testing.Bot;
 /// Plays a built gameplay scene headless to the end of the night, frame by frame, only through the controls a
 /// desktop player has: the movement keys, mouse look, E, the number keys and G, and the pointer on the interface.
 /// What to do comes from the scene's data (<see cref="NightPlan"/>); what it sees of the enemies decides when to
-/// hide or run. It answers every screen the night puts up: letters, the capture, hiding, the game over.
+/// hide, freeze the hunter with incense or run. It answers every screen the night puts up (<see cref="ScreenAnswers"/>).
 /// </summary>
 public sealed class PlayerBot
 {
@@ -37,16 +37,13 @@ public sealed class PlayerBot
     private readonly Evasion _evasion;
     private readonly Dangers _dangers;
     private readonly IncenseUse _incense;
+    private readonly ScreenAnswers _screens;
     private readonly BotLog _log;
     private readonly GameStatus _status;
     private readonly int _hidesBefore;
     private readonly int _deathsBefore;
     private readonly long _frameLimit;
     private readonly Walker _walker;
-
-    private int _captures;
-    private bool _wasCaptured;
-    private bool _wasChased;
 
     private PlayerBot(HeadlessHost host, BotOptions options)
     {
@@ -55,18 +52,20 @@ public sealed class PlayerBot
         _controls = new BotControls(host);
         _log = new BotLog(host.World);
         _look = new MouseLook(_controls, _scene.Camera.Transform);
-        var walker = _walker = new Walker(_scene, _controls, _look);
+        _walker = new Walker(_scene, _controls, _look);
         var aimer = new Aimer(_scene, _controls, _look);
-        var approach = new Approach(walker, aimer, new StandPoints(_scene));
+        var approach = new Approach(_walker, aimer, new StandPoints(_scene));
         _plan = new NightPlan(_scene);
         _runner = new TaskRunner(_scene, _controls, approach, _log);
         _dangers = new Dangers(_scene);
         _choice = new TaskChoice(_scene, _plan, _dangers, _log, options.ReadLetters);
-        _evasion = new Evasion(_scene, _controls, walker, approach, _dangers, _log);
+        _evasion = new Evasion(_scene, _controls, _walker, approach, _dangers, _log);
         _incense = new IncenseUse(_scene, _controls, aimer, _log);
+        _screens = new ScreenAnswers(_scene, _controls, _evasion, _log);
         _status = host.World.FindComponent<GameStatus>() ?? throw new InvalidOperationException("A scene the bot plays needs the game status.");
         _hidesBefore = _status.numberTimesHidden;
         _deathsBefore = _status.deathNumber;
+        // Frames run out too, at twice the game time's worth: an advertisement holds game time still.
         _frameLimit = host.World.Time.FrameCount + (long)(2 * options.GameSecondsLimit / options.FrameSeconds);
     }
 
@@ -81,8 +80,6 @@ public sealed class PlayerBot
     private int Hides => _status.numberTimesHidden - _hidesBefore;
 
     private bool OutOfTime => _log.GameSeconds >= _options.GameSecondsLimit || _controls.World.Time.FrameCount >= _frameLimit;
-
-    private bool ScreensUp => _scene.Advertisement is not null || _scene.LetterOpen || _scene.Hidden || _scene.Captured || _scene.Dying || _scene.GameOverShown;
 
     private bool Chased => _scene.ActiveHunter?.currentState == Bume.states.HUNTING;
 
@@ -116,8 +113,7 @@ public sealed class PlayerBot
                 return "out of lives";
             }
 
-            Notice();
-            if (AnswerScreens())
+            if (_screens.Answer(() => _scene.NightOver || OutOfTime))
             {
                 continue;
             }
@@ -185,81 +181,11 @@ public sealed class PlayerBot
         }
     }
 
-    /// <summary>Writes down a chase or a capture as it begins.</summary>
-    private void Notice()
-    {
-        if (_wasChased != Chased)
-        {
-            _wasChased = Chased;
-            if (_wasChased)
-            {
-                _log.Add($"the hunter gives chase from {Ground.Flat(_scene.ActiveHunter!.Transform.Position, _scene.Feet):0.0} m");
-            }
-        }
-
-        if (_wasCaptured != _scene.Captured)
-        {
-            _wasCaptured = _scene.Captured;
-            if (_wasCaptured)
-            {
-                _captures++;
-                _log.Add("caught by the captor");
-            }
-        }
-    }
-
-    /// <summary>A screen over the game: an advertisement, the game over, the capture, a letter or the hiding place's view.</summary>
-    private bool AnswerScreens()
-    {
-        if (_scene.Advertisement is { } advertisement)
-        {
-            // Watched to the end: a rewarded one owes its reward only then.
-            if (advertisement.CountdownOver)
-            {
-                var close = advertisement.CloseButton;
-                _controls.ClickAt(new System.Numerics.Vector2(close.X + (close.Width / 2), close.Y + (close.Height / 2)));
-                _log.Add("closed the advertisement");
-            }
-            else
-            {
-                _controls.Frame();
-            }
-        }
-        else if (_scene.GameOverShown)
-        {
-            _log.Add("lost a life; trying again");
-            _controls.Click(_scene.GameOver.btnTryAgain);
-        }
-        else if (_scene.Dying)
-        {
-            _controls.Frame();
-        }
-        else if (_scene.Captured)
-        {
-            _controls.Click(_scene.Capture!.scratchMonsterButton);
-        }
-        else if (_scene.LetterOpen)
-        {
-            _controls.Click(_scene.CloseLetterButton);
-            _log.Add("closed the letter");
-        }
-        else if (_scene.Hidden)
-        {
-            _evasion.WaitHidden(() => _scene.NightOver || OutOfTime);
-        }
-        else
-        {
-            return false;
-        }
-
-        return true;
-    }
-
     /// <summary>Hides from a chase when a hiding place lies safely near, freezes a hunter at hand with incense, or else runs.</summary>
     private void Evade()
     {
         var hunter = _scene.ActiveHunter!;
-        Func<bool> interrupted = () => _scene.NightOver || OutOfTime || ScreensUp;
+        Func<bool> interrupted = () => _scene.NightOver || OutOfTime || _screens.Up;
         if (Chased && MayHide && _evasion.Hide(Evasion.HidingReach, hunter.Transform.Position, interrupted))
         {
             return;
@@ -288,7 +214,7 @@ public sealed class PlayerBot
     }
 
     /// <summary>Something calls for more than the walk at hand: a screen, the end, a chase or the hunter's touch.</summary>
-    private bool Alarmed() => _scene.NightOver || OutOfTime || ScreensUp || Chased || HunterAtHand;
+    private bool Alarmed() => _scene.NightOver || OutOfTime || _screens.Up || Chased || HunterAtHand;
 
     /// <summary>A task is dropped for the alarms and for being in the hunter's sight.</summary>
     private bool Disturbed() => Alarmed() || Exposed;
@@ -309,7 +235,7 @@ public sealed class PlayerBot
             _log.GameSeconds,
             Hides,
             _status.deathNumber - _deathsBefore,
-            _captures,
+            _screens.Captures,
             _choice.LettersRead,
             _scene.NightOver ? _controls.World.SceneIndex : null,
             outcome,
