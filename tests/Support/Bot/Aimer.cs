@@ -45,7 +45,7 @@ internal sealed class Aimer(BotScene scene, BotControls controls, MouseLook look
     }
 
     /// <summary>How far the view must turn right and tip down for its middle to fall on the point.</summary>
-    public (float Yaw, float Pitch) ErrorTo(Vector3 point)
+    private (float Yaw, float Pitch) ErrorTo(Vector3 point)
     {
         var eye = scene.Camera.Transform;
         var wanted = point - eye.Position;

@@ -118,8 +118,13 @@ public sealed class PlayerBot
                 continue;
             }
 
-            if (!_look.Measured && !_look.Measure())
+            if (!_look.Measured)
             {
+                if (_look.Measure())
+                {
+                    _log.Add($"the mouse turns the view {_look.YawPerPixel:0.00}° a pixel across and {_look.PitchPerPixel:0.00}° a pixel down");
+                }
+
                 continue;
             }
 
