@@ -112,8 +112,11 @@ internal static class NavGridBaker
             }
 
             var surface = candidate.Top;
-            if (IsBuried(spans, surface))
+            if (Burier(spans, surface) is { } burier)
             {
+                // Buried under something too high to step onto (a door standing on the floor), the floor is
+                // closed by it; under an item or a low step it is not, the walker stands on top instead.
+                closers[burier.Box] |= burier.Top - surface > settings.MaxStepHeight;
                 continue;
             }
 
@@ -136,18 +139,19 @@ internal static class NavGridBaker
         }
     }
 
-    private static bool IsBuried(List<Span> spans, float surface)
+    /// <summary>The box the surface lies inside (a floor under a door standing on it), if any.</summary>
+    private static Span? Burier(List<Span> spans, float surface)
     {
         var probe = surface + BuriedTolerance;
         foreach (var span in spans)
         {
             if (span.HasExact && span.Bottom < probe && span.Top > probe)
             {
-                return true;
+                return span;
             }
         }
 
-        return false;
+        return null;
     }
 
     /// <summary>The box that stands in the body's room above the surface, higher than a step and lower than the head, if any.</summary>

@@ -117,16 +117,18 @@ public class WalkableAreaTests
         Assert.Equal(Vector3.Distance(Start, Beyond), PathLength(scene, Start, Beyond), 0.01f);
     }
 
+    /// <summary>Ceiling-high, or a door standing on the floor and lower than the room (the floor under it is buried, not crowded).</summary>
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_wall_destroyed_or_switched_off_after_the_bake_opens_the_way_it_closed(bool destroyed)
+    [InlineData(true, 3f)]
+    [InlineData(false, 3f)]
+    [InlineData(true, 2.2f)]
+    public void A_wall_destroyed_or_switched_off_after_the_bake_opens_the_way_it_closed(bool destroyed, float height)
     {
         BoxCollider wall = null!;
         var scene = new NavigationScene(world =>
         {
             Floor(world);
-            wall = HousePlan.Box(world, "Locked door", new Vector3(0, 1.5f, 0), new Vector3(0.2f, 3f, 10f));
+            wall = HousePlan.Box(world, "Locked door", new Vector3(0, height / 2, 0), new Vector3(0.2f, height, 10f));
         });
         scene.Host.Frame();
         Assert.False(scene.Navigation.FindPath(Start, Beyond, new List<Vector3>()));

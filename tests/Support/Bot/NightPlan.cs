@@ -12,8 +12,12 @@ namespace NightSeal.Testing.Bot;
 /// </summary>
 internal sealed class NightPlan(BotScene scene)
 {
-    /// <summary>The deliveries and pick-ups open now, the incense to take, and the letters still to read when asked to read them.</summary>
-    public List<BotTask> Tasks(bool openWays, IReadOnlySet<SceneObject> lettersRead, bool readLetters)
+    /// <summary>
+    /// The deliveries and pick-ups open now, the incense to take, and the letters still to read when asked
+    /// to read them. An item is picked up only once something that takes it can be reached: carrying the
+    /// wines before the room of the goblet is open would fill every slot and leave no room for its key.
+    /// </summary>
+    public List<BotTask> Tasks(bool openWays, IReadOnlySet<SceneObject> lettersRead, bool readLetters, Func<SceneObject, bool> reachable)
     {
         var needs = Gather(openWays);
         var tasks = new List<BotTask>();
@@ -27,7 +31,9 @@ internal sealed class NightPlan(BotScene scene)
 
         if (HasFreeSlot)
         {
-            tasks.AddRange(needs.Items.Where(Lying).Select(item => new PickUp(item.GetComponent<Item>()!)));
+            tasks.AddRange(needs.Items.Where(Lying)
+                .Where(item => needs.Takers.Any(taker => taker.SceneObject.ActiveInHierarchy && taker.IsItemCombinable(item) && reachable(taker.SceneObject)))
+                .Select(item => new PickUp(item.GetComponent<Item>()!)));
         }
 
         tasks.AddRange(scene.IncenseSticks.Select(stick => new TakeIncense(stick)));
@@ -94,6 +100,15 @@ internal sealed class NightPlan(BotScene scene)
             foreach (var item in taker.itensToCombine)
             {
                 Obtain(item);
+            }
+
+            // A taker that is not out yet (the pot that only stands on the stove once the stove has it) comes from what shows it.
+            if (!taker.SceneObject.ActiveInHierarchy)
+            {
+                foreach (var producer in _allTakers.Where(t => t.itensToSpawn.Contains(taker.SceneObject)))
+                {
+                    Complete(producer);
+                }
             }
         }
 

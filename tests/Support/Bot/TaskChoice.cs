@@ -1,5 +1,6 @@
 using System.Numerics;
 using NightSeal.Engine.Navigation;
+using NightSeal.Engine.Physics;
 using NightSeal.Engine.Scene;
 
 namespace NightSeal.Testing.Bot;
@@ -47,7 +48,21 @@ internal sealed class TaskChoice(BotScene scene, NightPlan plan, Dangers dangers
         var feet = scene.Feet;
         var best = ((BotTask Task, bool Troubled)?)null;
         var bestCost = float.PositiveInfinity;
-        foreach (var task in plan.Tasks(openWays, _lettersRead, readLetters))
+        var reached = new Dictionary<SceneObject, bool>();
+        bool Reachable(SceneObject target)
+        {
+            if (!reached.TryGetValue(target, out var reaches))
+            {
+                var middle = BotScene.Middle(target);
+                var way = Way.Measure(scene.Navigation, feet, middle, _corners);
+                reaches = way.Reaches(middle, StandPoints.Reach) && InSight(way.End, target);
+                reached[target] = reaches;
+            }
+
+            return reaches;
+        }
+
+        foreach (var task in plan.Tasks(openWays, _lettersRead, readLetters, Reachable))
         {
             if (Blocked(task.Target))
             {
@@ -56,7 +71,7 @@ internal sealed class TaskChoice(BotScene scene, NightPlan plan, Dangers dangers
 
             var middle = BotScene.Middle(task.Target);
             var way = Way.Measure(scene.Navigation, feet, middle, _corners);
-            if (!way.Reaches(middle, StandPoints.Reach))
+            if (!way.Reaches(middle, StandPoints.Reach) || !InSight(way.End, task.Target))
             {
                 continue;
             }
@@ -72,6 +87,17 @@ internal sealed class TaskChoice(BotScene scene, NightPlan plan, Dangers dangers
         }
 
         return best;
+    }
+
+    /// <summary>Where the way ends, a standing player sees the target: no wall between (the way may end beside the wall of a locked room).</summary>
+    private bool InSight(Vector3 end, SceneObject target)
+    {
+        var eyes = end + new Vector3(0, 1.5f, 0);
+        var look = BotScene.Middle(target) - eyes;
+        var distance = look.Length();
+        return distance < 1e-3f
+            || !scene.Physics.Raycast(eyes, look / distance, distance, LayerMask.AllButIgnoreRaycast, out var hit, includeTriggers: false)
+            || hit.SceneObject == target || hit.Distance >= distance - 0.3f;
     }
 
     private bool Blocked(SceneObject target) =>
