@@ -163,10 +163,9 @@ public sealed class ExplorationCast
         AddIncenseEffect(Cast.Watcher, InsensoOnBume.BuneTypes.BUNE3);
     }
 
-    /// <summary>The stages of the night: walls possessed as ritual items come in, the captor woken at two and the watcher at four.</summary>
     /// <summary>
     /// Captions for the sounds that carry the game, on the canvas itself so they still show while the
-    /// player hides; off until the player turns them on.
+    /// player hides; on or off as the player's settings say.
     /// </summary>
     public SoundCaptions AddCaptions()
     {
@@ -175,6 +174,7 @@ public sealed class ExplorationCast
         var label = UiParts.Label(world, line, "CaptionText", RectTransform.Stretched(), string.Empty, 26, new Color(1f, 0.95f, 0.85f));
         Captions = Cast.Managers.AddComponent(new SoundCaptions
         {
+            captionsOn = PlayerSettings.Of(world).Captions,
             captionLine = line,
             captionLabel = label,
             listener = Scanner.playerCamera.SceneObject,
@@ -187,6 +187,7 @@ public sealed class ExplorationCast
 
     public SoundCaptions? Captions { get; private set; }
 
+    /// <summary>The stages of the night: walls possessed as ritual items come in, the captor woken at two and the watcher at four.</summary>
     public StageProgression AddStageProgression(PossessedHouseTransformation possession)
     {
         Progression = Cast.Managers.AddComponent(new StageProgression
