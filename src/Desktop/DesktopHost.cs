@@ -52,6 +52,7 @@ internal sealed class DesktopHost : IDisposable
             _world.Device.ScreenWidth = Raylib.GetScreenWidth();
             _world.Device.ScreenHeight = Raylib.GetScreenHeight();
             _world.Step(frameTime, _input.Read(_world.Input));
+            FollowFullScreenRequest();
             foreach (var layer in _layers)
             {
                 layer.AfterStep(_world);
@@ -89,6 +90,18 @@ internal sealed class DesktopHost : IDisposable
         if (_closesWindow)
         {
             Raylib.CloseWindow();
+        }
+    }
+
+    /// <summary>
+    /// The whole screen as a borderless window over the monitor rather than a change of the monitor's
+    /// mode: switching is quick, and the desktop's resolution stays as the player keeps it.
+    /// </summary>
+    private void FollowFullScreenRequest()
+    {
+        if (_world.FullScreenRequested != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
+        {
+            Raylib.ToggleBorderlessWindowed();
         }
     }
 

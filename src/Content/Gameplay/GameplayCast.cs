@@ -209,11 +209,14 @@ public sealed class GameplayCast
             pauseUI = ui.Root,
             menuPage = ui.MenuPage,
             controlsPage = ui.ControlsPage,
+            settingsPage = ui.Settings.Root,
             gameplayUI = Screens.Gameplay.AddComponent(new Engine.UI.CanvasGroup()),
         });
         ui.ResumeButton.Clicked.AddListener(menu.Resume);
         ui.ControlsButton.Clicked.AddListener(menu.ShowControls);
         ui.BackButton.Clicked.AddListener(menu.ShowMenuPage);
+        ui.SettingsButton.Clicked.AddListener(menu.ShowSettings);
+        ui.Settings.Back.Clicked.AddListener(menu.ShowMenuPage);
         ui.MainMenuButton.Clicked.AddListener(navigator.GoToMenu);
         ui.PauseButton?.Clicked.AddListener(menu.Open);
         return menu;

@@ -10,7 +10,8 @@ namespace NightSeal.Content.Gameplay;
 
 /// <summary>
 /// The pause menu's screens, in the main menu's look, on a canvas of their own over the scene's: the
-/// first page (resume, controls, main menu) and the controls page with the table of the mode in play.
+/// first page (resume, controls, settings, main menu), the controls page with the table of the mode in
+/// play, and the settings page the main menu has too.
 /// A shade over the whole screen takes every click while the menu is open. Touch play also gets a
 /// pause button at the upper right of the gameplay interface. Everything stays above the ad banner.
 /// </summary>
@@ -39,6 +40,7 @@ public sealed class PauseScreens
         Root.AddComponent(new Image { Color = Shade });
         BuildMenuPage(world);
         BuildControlsPage(world);
+        (Settings, _) = SettingsPage.Build(world, Root, duringPlay: true);
         Root.SetActive(false);
         PauseButton = BuildPauseButton(world, gameplay);
     }
@@ -51,11 +53,15 @@ public sealed class PauseScreens
 
     public Button ControlsButton { get; private set; } = null!;
 
+    public Button SettingsButton { get; private set; } = null!;
+
     public Button MainMenuButton { get; private set; } = null!;
 
     public SceneObject ControlsPage { get; private set; } = null!;
 
     public Button BackButton { get; private set; } = null!;
+
+    public MenuPage Settings { get; }
 
     /// <summary>The on-screen pause of touch play; not there with mouse and keyboard.</summary>
     public Button? PauseButton { get; }
@@ -67,7 +73,8 @@ public sealed class PauseScreens
         UiParts.Label(world, MenuPage, "Title", RectTransform.Pinned(Anchors.Top, new Vector2(0, 100), new Vector2(760, 80)), TextTable.Get(world, "Pause.Title"), 64, MenuWidgets.Blood);
         ResumeButton = MenuButton(world, "Resume", 0, "Pause.Resume");
         ControlsButton = MenuButton(world, "Controls", 1, "Pause.Controls");
-        MainMenuButton = MenuButton(world, "MainMenu", 2, "BackToMenu");
+        SettingsButton = MenuButton(world, "Settings", 2, "Menu.Settings");
+        MainMenuButton = MenuButton(world, "MainMenu", 3, "BackToMenu");
     }
 
     private Button MenuButton(World world, string name, int place, string captionKey) =>

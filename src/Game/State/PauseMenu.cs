@@ -15,11 +15,12 @@ public sealed class PauseMenu : Component
 {
     public Pause pauseManager = null!;
 
-    /// <summary>The menu's root, holding both its pages.</summary>
+    /// <summary>The menu's root, holding its pages.</summary>
     public SceneObject pauseUI = null!;
 
     public SceneObject menuPage = null!;
     public SceneObject controlsPage = null!;
+    public SceneObject settingsPage = null!;
 
     /// <summary>
     /// The interface of play: the menu opens only while it is up, and hides it and takes its controls
@@ -50,7 +51,7 @@ public sealed class PauseMenu : Component
         {
             Open();
         }
-        else if (controlsPage.ActiveSelf)
+        else if (controlsPage.ActiveSelf || settingsPage.ActiveSelf)
         {
             ShowMenuPage();
         }
@@ -93,9 +94,16 @@ public sealed class PauseMenu : Component
         controlsPage.SetActive(true);
     }
 
+    public void ShowSettings()
+    {
+        menuPage.SetActive(false);
+        settingsPage.SetActive(true);
+    }
+
     public void ShowMenuPage()
     {
         controlsPage.SetActive(false);
+        settingsPage.SetActive(false);
         menuPage.SetActive(true);
     }
 
