@@ -23,7 +23,8 @@ public sealed record NumberSetting(
     {
         var position = Read(settings) / Step;
         var from = steps > 0 ? MathF.Floor(position + OnStep) : MathF.Ceiling(position - OnStep);
-        return Write(settings, Clamp((from + steps) * Step));
+        // Counted in decimals, so nine tenths is written 0.9 and not the float product 0.90000004.
+        return Write(settings, Clamp((float)((decimal)(from + steps) * (decimal)Step)));
     }
 }
 

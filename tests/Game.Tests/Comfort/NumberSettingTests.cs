@@ -29,7 +29,7 @@ public class NumberSettingTests
     }
 
     [Fact]
-    public void Ten_steps_down_and_up_walk_the_volume_through_every_tenth_and_back_to_full()
+    public void Ten_steps_down_and_up_walk_the_volume_through_every_tenth_exactly_and_back_to_full()
     {
         var settings = ComfortSettings.Default;
         var heard = new List<float>();
@@ -39,19 +39,13 @@ public class NumberSettingTests
             heard.Add(settings.EffectsVolume);
         }
 
-        Assert.Equal([0.9f, 0.8f, 0.7f, 0.6f, 0.5f, 0.4f, 0.3f, 0.2f, 0.1f, 0f], heard, new Tolerance());
+        // Exactly the tenths, so the file reads 0.9 and not 0.90000004.
+        Assert.Equal([0.9f, 0.8f, 0.7f, 0.6f, 0.5f, 0.4f, 0.3f, 0.2f, 0.1f, 0f], heard);
         for (var i = 0; i < 10; i++)
         {
             settings = ComfortSetting.EffectsVolume.Stepped(settings, 1);
         }
 
-        Assert.Equal(1f, settings.EffectsVolume, 5);
-    }
-
-    private sealed class Tolerance : IEqualityComparer<float>
-    {
-        public bool Equals(float x, float y) => MathF.Abs(x - y) < 1e-5f;
-
-        public int GetHashCode(float obj) => 0;
+        Assert.Equal(1f, settings.EffectsVolume);
     }
 }
