@@ -1,15 +1,16 @@
 using NightSeal.Content.Scenes.ItemsRoom;
 using NightSeal.Engine.Device;
 using NightSeal.Engine.Scene;
+using NightSeal.Game.Comfort;
 
 namespace NightSeal.Testing;
 
 /// <summary>The items room, explored as a player would.</summary>
 public sealed class ItemsRoomRun : ExplorationRun
 {
-    /// <summary>The room on a desktop, or with touch play's on-screen controls and the pointer as a finger.</summary>
-    public ItemsRoomRun(SystemLanguage language = SystemLanguage.English, bool touch = false)
-        : this(CreateWorld(language, touch))
+    /// <summary>The room on a desktop, or with touch play's on-screen controls and the pointer as a finger; the player's settings from a file if given.</summary>
+    public ItemsRoomRun(SystemLanguage language = SystemLanguage.English, bool touch = false, SettingsFile? settings = null)
+        : this(CreateWorld(language, touch, settings))
     {
     }
 

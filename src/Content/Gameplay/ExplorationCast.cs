@@ -165,12 +165,16 @@ public sealed class ExplorationCast
 
     /// <summary>
     /// Captions for the sounds that carry the game, on the canvas itself so they still show while the
-    /// player hides; on or off as the player's settings say.
+    /// player hides, above the message line; on or off as the player's settings say.
     /// </summary>
     public SoundCaptions AddCaptions()
     {
         var world = Cast.World;
-        var line = UiParts.Panel(world, Cast.Screens.Canvas, "Captions", RectTransform.Pinned(Anchors.Bottom, new Vector2(0, -140), new Vector2(980, 46)), new Color(0, 0, 0, 0.6f));
+        // Right above the message line: clear of the slots and the interact button below, of the touch
+        // stick at the left, and of the game-over animation's words in the middle of the screen.
+        var message = Ui.MessageLine.SceneObject.GetComponent<RectTransform>()!;
+        var above = message.AnchoredPosition.Y - message.SizeDelta.Y - 2;
+        var line = UiParts.Panel(world, Cast.Screens.Canvas, "Captions", RectTransform.Pinned(Anchors.Bottom, new Vector2(0, above), new Vector2(800, 40)), new Color(0, 0, 0, 0.6f));
         var label = UiParts.Label(world, line, "CaptionText", RectTransform.Stretched(), string.Empty, 26, new Color(1f, 0.95f, 0.85f));
         Captions = Cast.Managers.AddComponent(new SoundCaptions
         {

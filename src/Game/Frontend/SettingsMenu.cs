@@ -1,3 +1,4 @@
+using NightSeal.Engine.Device;
 using NightSeal.Engine.Scene;
 using NightSeal.Engine.UI;
 using NightSeal.Game.Comfort;
@@ -9,7 +10,7 @@ namespace NightSeal.Game.Frontend;
 /// The settings page's two rows of choices. The graphic quality is a choice of the run: in the main
 /// menu it is the new game's, in play it changes the house at once. The language is the player's
 /// setting: the main menu reloads itself to speak it, opening on this page again; in play the page
-/// says the texts follow at the next scene load. Each time the page opens, the rows show what is in
+/// says, in the language chosen, that the texts follow at the next scene load. Each time the page opens, the rows show what is in
 /// force, which the new-game page may have changed meanwhile.
 /// </summary>
 public sealed class SettingsMenu : Component
@@ -23,8 +24,10 @@ public sealed class SettingsMenu : Component
     /// <summary>Index 0 = the system's, 1 = English, 2 = Portuguese.</summary>
     public Toggle[] languageToggles = new Toggle[3];
 
-    /// <summary>The line saying the texts change at the next scene load; shown in play once the language changed.</summary>
-    public SceneObject languageNote = null!;
+    /// <summary>The line saying the texts change at the next scene load; shown in play once the language changed, in that language.</summary>
+    public TextLabel languageNote = null!;
+    public string languageNoteEnglish = string.Empty;
+    public string languageNotePortuguese = string.Empty;
 
     /// <summary>The quality the page picked during play; before it picks one, the run's choice is in force.</summary>
     private NewGameOptions.GraphicQuality? _pickedInPlay;
@@ -63,7 +66,8 @@ public sealed class SettingsMenu : Component
         player.Change(player.settings with { Language = language });
         if (duringPlay)
         {
-            languageNote.SetActive(true);
+            languageNote.Text = World.Device.Language == SystemLanguage.Portuguese ? languageNotePortuguese : languageNoteEnglish;
+            languageNote.SceneObject.SetActive(true);
             return;
         }
 

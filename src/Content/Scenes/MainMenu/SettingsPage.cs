@@ -65,11 +65,13 @@ public static class SettingsPage
         Switch(world, column, Captions, 146 + (2 * RowStep) + 8, "Settings.Captions", ComfortSetting.Captions);
         Heading(world, column, 346, "Settings.Language");
         menu.languageToggles = MenuWidgets.ChoiceRow(world, column, "Language", 382, LanguageKeys, menu.SelectLanguage, choiceWidth);
-        var note = UiParts.Label(world, column, LanguageNote, RectTransform.Pinned(Anchors.Top, new Vector2(0, 382 + RowStep + 4), new Vector2(ColumnWidth, 60)), TextTable.Get(world, "Settings.LanguageNextScene"), 22, MenuWidgets.Dim);
+        var note = UiParts.Label(world, column, LanguageNote, RectTransform.Pinned(Anchors.Top, new Vector2(0, 382 + RowStep + 4), new Vector2(ColumnWidth, 60)), string.Empty, 22, MenuWidgets.Dim);
         note.Wrap = true;
+        note.HorizontalAlignment = HorizontalAlignment.Left;
         note.VerticalAlignment = VerticalAlignment.Top;
         note.SceneObject.SetActive(false);
-        menu.languageNote = note.SceneObject;
+        menu.languageNote = note;
+        (menu.languageNoteEnglish, menu.languageNotePortuguese) = TextTable.Both("Settings.LanguageNextScene");
         return menu;
     }
 
