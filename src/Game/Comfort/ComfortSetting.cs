@@ -9,9 +9,9 @@ public static class ComfortSetting
     public static readonly NumberSetting MusicVolume = Volume("musicVolume", s => s.MusicVolume, (s, v) => s with { MusicVolume = v });
     public static readonly NumberSetting EffectsVolume = Volume("effectsVolume", s => s.EffectsVolume, (s, v) => s with { EffectsVolume = v });
 
-    public static readonly SwitchSetting InvertVertical = new("invertVertical", s => s.InvertVertical, (s, on) => s with { InvertVertical = on });
-    public static readonly SwitchSetting FullScreen = new("fullScreen", s => s.FullScreen, (s, on) => s with { FullScreen = on });
-    public static readonly SwitchSetting Captions = new("captions", s => s.Captions, (s, on) => s with { Captions = on });
+    public static readonly SwitchSetting InvertVertical = new(s => s.InvertVertical, (s, on) => s with { InvertVertical = on });
+    public static readonly SwitchSetting FullScreen = new(s => s.FullScreen, (s, on) => s with { FullScreen = on });
+    public static readonly SwitchSetting Captions = new(s => s.Captions, (s, on) => s with { Captions = on });
 
     public static IReadOnlyList<NumberSetting> Numbers { get; } = [HorizontalSensitivity, VerticalSensitivity, MasterVolume, MusicVolume, EffectsVolume];
 

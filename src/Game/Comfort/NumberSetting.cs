@@ -29,4 +29,4 @@ public sealed record NumberSetting(
 }
 
 /// <summary>An on-or-off setting: where it is read and written.</summary>
-public sealed record SwitchSetting(string Name, Func<ComfortSettings, bool> Read, Func<ComfortSettings, bool, ComfortSettings> Write);
+public sealed record SwitchSetting(Func<ComfortSettings, bool> Read, Func<ComfortSettings, bool, ComfortSettings> Write);
