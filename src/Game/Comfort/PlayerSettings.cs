@@ -12,10 +12,10 @@ namespace NightSeal.Game.Comfort;
 /// </summary>
 public sealed class PlayerSettings : Component
 {
-    /// <summary>Where the settings are kept between runs; without a file they last for this run.</summary>
-    public SettingsFile? file;
-
     private readonly List<IFollowsPlayerSettings> _followers = new();
+
+    /// <summary>Where the settings are kept between runs; without a file they last for this run.</summary>
+    private SettingsFile? _file;
 
     /// <summary>The language the device reported before any choice of the player's: what the system's language means.</summary>
     private SystemLanguage _systemLanguage;
@@ -36,7 +36,7 @@ public sealed class PlayerSettings : Component
     {
         var holder = world.CreateObject(nameof(PlayerSettings));
         holder.KeepAcrossLoads();
-        var player = holder.AddComponent(new PlayerSettings { file = file, _systemLanguage = world.Device.Language });
+        var player = holder.AddComponent(new PlayerSettings { _file = file, _systemLanguage = world.Device.Language });
         player.Publish(player);
         player.settings = file?.Load(world.Log) ?? ComfortSettings.Default;
         player.ApplyToWorld();
@@ -60,7 +60,7 @@ public sealed class PlayerSettings : Component
             follower.Follow(settings);
         }
 
-        file?.Save(settings, World.Log);
+        _file?.Save(settings, World.Log);
     }
 
     private void ApplyToWorld()
