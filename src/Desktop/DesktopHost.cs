@@ -55,6 +55,7 @@ internal sealed class DesktopHost : IDisposable
             _world.Device.ScreenWidth = Raylib.GetScreenWidth();
             _world.Device.ScreenHeight = Raylib.GetScreenHeight();
             _world.Step(frameTime, _input.Read(_world.Input));
+            FollowFullScreenRequest();
             foreach (var layer in _layers)
             {
                 layer.AfterStep(_world);
@@ -101,6 +102,18 @@ internal sealed class DesktopHost : IDisposable
 
     /// <summary>A minimised window, or one with no area, has nothing to draw into; the world steps on all the same.</summary>
     private static bool WindowShows => !Raylib.IsWindowMinimized() && Raylib.GetScreenWidth() > 0 && Raylib.GetScreenHeight() > 0;
+
+    /// <summary>
+    /// The whole screen as a borderless window over the monitor rather than a change of the monitor's
+    /// mode: switching is quick, and the desktop's resolution stays as the player keeps it.
+    /// </summary>
+    private void FollowFullScreenRequest()
+    {
+        if (_world.FullScreenRequested != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
+    }
 
     private static List<IHostLayer> CreateLayers()
     {

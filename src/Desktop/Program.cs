@@ -3,6 +3,7 @@ using NightSeal.Content.Audio;
 using NightSeal.Desktop;
 using NightSeal.Desktop.Ads;
 using NightSeal.Engine.Device;
+using NightSeal.Game.Comfort;
 using NightSeal.Game.Frontend;
 
 var options = CommandLineOptions.Parse(args, out var error);
@@ -53,6 +54,7 @@ log.Written += entry => (entry.Level == LogLevel.Info ? Console.Out : Console.Er
 
 var world = GameWorld.Create(log: log);
 world.Device.TouchControls = options.Touch;
+PlayerSettings.Create(world, new SettingsFile(SettingsFolder.OfThisUser()));
 AdConfiguration.Apply(world, options);
 if (options.Difficulty is not null || options.Quality is not null)
 {

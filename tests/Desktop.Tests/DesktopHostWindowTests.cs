@@ -3,6 +3,7 @@ using NightSeal.Content.Scenes.MainMenu;
 using NightSeal.Engine.Scene;
 using NightSeal.Engine.UI;
 using NightSeal.Game.State;
+using Raylib_cs;
 
 namespace NightSeal.Desktop.Tests;
 
@@ -33,6 +34,24 @@ public sealed class DesktopHostWindowTests(TestWindow window)
         });
     }
 
+    [SkippableFact]
+    public void The_window_takes_the_whole_screen_after_the_frame_that_asks_for_it_and_gives_it_back_when_asked()
+    {
+        window.Run(() =>
+        {
+            var world = GameWorld.Create(seed: 1);
+            var asker = world.CreateObject("Asker").AddComponent(new FullScreenForTwoFrames());
+
+            using (var host = DesktopHost.InOpenWindow(world))
+            {
+                Assert.True(host.Run(quitAfterSeconds: Limit, screenshotPath: null));
+            }
+
+            Assert.Equal([false, true, true, false], asker.Seen);
+            Assert.False(Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode));
+        });
+    }
+
     /// <summary>Presses a button from inside a frame, as a click would, and counts the frames it sees.</summary>
     private sealed class PressOnFrame : Component
     {
@@ -47,6 +66,29 @@ public sealed class DesktopHostWindowTests(TestWindow window)
             if (++Frames == Frame)
             {
                 Button.Clicked.Invoke();
+            }
+        }
+    }
+
+    /// <summary>Asks for the whole screen on the first frame and for the window on the third, noting what each frame finds; quits after the fourth.</summary>
+    private sealed class FullScreenForTwoFrames : Component
+    {
+        public List<bool> Seen { get; } = [];
+
+        protected override void Update()
+        {
+            Seen.Add(Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode));
+            switch (Seen.Count)
+            {
+                case 1:
+                    World.RequestFullScreen(true);
+                    break;
+                case 3:
+                    World.RequestFullScreen(false);
+                    break;
+                case 4:
+                    World.RequestQuit();
+                    break;
             }
         }
     }

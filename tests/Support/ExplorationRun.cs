@@ -8,6 +8,7 @@ using NightSeal.Engine.Input;
 using NightSeal.Engine.Navigation;
 using NightSeal.Engine.Rendering;
 using NightSeal.Engine.Scene;
+using NightSeal.Game.Comfort;
 
 namespace NightSeal.Testing;
 
@@ -73,11 +74,17 @@ public abstract class ExplorationRun : GameplayRig
 
     protected const int DefaultSeed = 13;
 
-    protected static World CreateWorld(SystemLanguage language, bool touch = false, int seed = DefaultSeed)
+    /// <summary>A world for the scene; with a settings file, the player's settings are read from it and written to it, as the program does.</summary>
+    protected static World CreateWorld(SystemLanguage language, bool touch = false, SettingsFile? settings = null, int seed = DefaultSeed)
     {
         var world = GameWorld.Create(seed: seed, device: new DeviceInfo { Language = language, TouchControls = touch });
         var network = world.GetSystem<AdNetwork>();
         network.Settings = network.Settings with { Offline = true };
+        if (settings is not null)
+        {
+            PlayerSettings.Create(world, settings);
+        }
+
         return world;
     }
 }

@@ -1,16 +1,17 @@
 using NightSeal.Content.Scenes.ItemsRoom;
 using NightSeal.Engine.Device;
 using NightSeal.Engine.Scene;
+using NightSeal.Game.Comfort;
 
 namespace NightSeal.Testing;
 
 /// <summary>The items room, explored as a player would.</summary>
 public sealed class ItemsRoomRun : ExplorationRun
 {
-    /// <summary>The room on a desktop, or with touch play's on-screen controls and the pointer as a finger.</summary>
+    /// <summary>The room on a desktop, or with touch play's on-screen controls and the pointer as a finger; the player's settings from a file if given.</summary>
     /// <param name="seed">Seeds the world's random source: the hunter's patrol, the right wine, the watcher's jumps.</param>
-    public ItemsRoomRun(SystemLanguage language = SystemLanguage.English, bool touch = false, int seed = DefaultSeed)
-        : this(CreateWorld(language, touch, seed))
+    public ItemsRoomRun(SystemLanguage language = SystemLanguage.English, bool touch = false, SettingsFile? settings = null, int seed = DefaultSeed)
+        : this(CreateWorld(language, touch, settings, seed))
     {
     }
 

@@ -163,18 +163,22 @@ public sealed class ExplorationCast
         AddIncenseEffect(Cast.Watcher, InsensoOnBume.BuneTypes.BUNE3);
     }
 
-    /// <summary>The stages of the night: walls possessed as ritual items come in, the captor woken at two and the watcher at four.</summary>
     /// <summary>
     /// Captions for the sounds that carry the game, on the canvas itself so they still show while the
-    /// player hides; off until the player turns them on.
+    /// player hides, above the message line; on or off as the player's settings say.
     /// </summary>
     public SoundCaptions AddCaptions()
     {
         var world = Cast.World;
-        var line = UiParts.Panel(world, Cast.Screens.Canvas, "Captions", RectTransform.Pinned(Anchors.Bottom, new Vector2(0, -140), new Vector2(980, 46)), new Color(0, 0, 0, 0.6f));
+        // Right above the message line: clear of the slots and the interact button below, of the touch
+        // stick at the left, and of the game-over animation's words in the middle of the screen.
+        var message = Ui.MessageLine.SceneObject.GetComponent<RectTransform>()!;
+        var above = message.AnchoredPosition.Y - message.SizeDelta.Y - 2;
+        var line = UiParts.Panel(world, Cast.Screens.Canvas, "Captions", RectTransform.Pinned(Anchors.Bottom, new Vector2(0, above), new Vector2(800, 40)), new Color(0, 0, 0, 0.6f));
         var label = UiParts.Label(world, line, "CaptionText", RectTransform.Stretched(), string.Empty, 26, new Color(1f, 0.95f, 0.85f));
         Captions = Cast.Managers.AddComponent(new SoundCaptions
         {
+            captionsOn = PlayerSettings.Of(world).Captions,
             captionLine = line,
             captionLabel = label,
             listener = Scanner.playerCamera.SceneObject,
@@ -187,6 +191,7 @@ public sealed class ExplorationCast
 
     public SoundCaptions? Captions { get; private set; }
 
+    /// <summary>The stages of the night: walls possessed as ritual items come in, the captor woken at two and the watcher at four.</summary>
     public StageProgression AddStageProgression(PossessedHouseTransformation possession)
     {
         Progression = Cast.Managers.AddComponent(new StageProgression

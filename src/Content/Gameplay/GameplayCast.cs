@@ -210,6 +210,7 @@ public sealed class GameplayCast
             menuPage = ui.MenuPage,
             controlsPage = ui.ControlsPage,
             mapPage = ui.MapPage,
+            settingsPage = ui.Settings.Root,
             gameplayUI = Screens.Gameplay.AddComponent(new Engine.UI.CanvasGroup()),
         });
         ui.ResumeButton.Clicked.AddListener(menu.Resume);
@@ -218,6 +219,8 @@ public sealed class GameplayCast
         ui.BackButton.Clicked.AddListener(menu.ShowMenuPage);
         ui.MapBackButton.Clicked.AddListener(menu.ShowMenuPage);
         ui.Map.player = Player;
+        ui.SettingsButton.Clicked.AddListener(menu.ShowSettings);
+        ui.Settings.Back.Clicked.AddListener(menu.ShowMenuPage);
         ui.MainMenuButton.Clicked.AddListener(navigator.GoToMenu);
         ui.PauseButton?.Clicked.AddListener(menu.Open);
         return menu;

@@ -10,15 +10,15 @@ namespace NightSeal.Content.Gameplay;
 
 /// <summary>
 /// The pause menu's screens, in the main menu's look, on a canvas of their own over the scene's: the
-/// first page (resume, map, controls, main menu), the map page and the controls page with the table
-/// of the mode in play.
+/// first page (resume, map, controls, settings, main menu), the map page, the controls page with the
+/// table of the mode in play, and the settings page the main menu has too.
 /// A shade over the whole screen takes every click while the menu is open. Touch play also gets a
 /// pause button at the upper right of the gameplay interface. Everything stays above the ad banner.
 /// </summary>
 public sealed class PauseScreens
 {
-    private const float ButtonsTop = 230;
-    private const float ButtonStep = 100;
+    private const float ButtonsTop = 200;
+    private const float ButtonStep = 84;
     private const float RowsTop = 170;
     private const float RowHeight = 44;
 
@@ -43,6 +43,7 @@ public sealed class PauseScreens
         MapPage = mapPage.Root;
         MapBackButton = mapPage.Back;
         BuildControlsPage(world);
+        (Settings, _) = SettingsPage.Build(world, Root, duringPlay: true);
         Root.SetActive(false);
         PauseButton = BuildPauseButton(world, gameplay);
     }
@@ -57,6 +58,8 @@ public sealed class PauseScreens
 
     public Button ControlsButton { get; private set; } = null!;
 
+    public Button SettingsButton { get; private set; } = null!;
+
     public Button MainMenuButton { get; private set; } = null!;
 
     public SceneObject ControlsPage { get; private set; } = null!;
@@ -70,6 +73,8 @@ public sealed class PauseScreens
     /// <summary>The map page's own behaviour; the player it shows is set where the player is made.</summary>
     public PauseMap Map { get; }
 
+    public MenuPage Settings { get; }
+
     /// <summary>The on-screen pause of touch play; not there with mouse and keyboard.</summary>
     public Button? PauseButton { get; }
 
@@ -81,7 +86,8 @@ public sealed class PauseScreens
         ResumeButton = MenuButton(world, "Resume", 0, "Pause.Resume");
         MapButton = MenuButton(world, "Map", 1, "Pause.Map");
         ControlsButton = MenuButton(world, "Controls", 2, "Pause.Controls");
-        MainMenuButton = MenuButton(world, "MainMenu", 3, "BackToMenu");
+        SettingsButton = MenuButton(world, "Settings", 3, "Menu.Settings");
+        MainMenuButton = MenuButton(world, "MainMenu", 4, "BackToMenu");
     }
 
     private Button MenuButton(World world, string name, int place, string captionKey) =>

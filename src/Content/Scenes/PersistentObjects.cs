@@ -1,12 +1,15 @@
 using NightSeal.Content.Ads;
 using NightSeal.Engine.Scene;
+using NightSeal.Game.Comfort;
 using NightSeal.Game.State;
 
 namespace NightSeal.Content.Scenes;
 
 /// <summary>
 /// The objects that live across scene loads. Every scene calls <see cref="Ensure"/>, so the game
-/// can start in any scene and still find them; once made they are kept, never made twice.
+/// can start in any scene and still find them; once made they are kept, never made twice. The
+/// player's settings come from the file when the program made them before the first scene; a run
+/// without them (a test, a tool) gets the defaults, kept in memory.
 /// </summary>
 public static class PersistentObjects
 {
@@ -23,5 +26,9 @@ public static class PersistentObjects
         systems.AddComponent<GameStatus>();
         systems.KeepAcrossLoads();
         AdManagerObject.Create(world);
+        if (world.Instances.Find<PlayerSettings>() is null)
+        {
+            PlayerSettings.Create(world, file: null);
+        }
     }
 }

@@ -150,6 +150,25 @@ public static class TextTable
         ["Menu.TipsScroll.Keyboard"] = ("Scroll with the mouse wheel, by dragging or with the arrow keys", "Role com a roda do mouse, arrastando ou com as setas"),
         ["Menu.TipsScroll.Touch"] = ("Drag the list to scroll", "Arraste a lista para rolar"),
 
+        // The settings page, in the main menu and in the pause menu of play.
+        ["Menu.Settings"] = ("SETTINGS", "CONFIGURAÇÕES"),
+        ["Settings.Sensitivity"] = ("MOUSE SENSITIVITY", "SENSIBILIDADE DO MOUSE"),
+        ["Settings.Horizontal"] = ("HORIZONTAL", "HORIZONTAL"),
+        ["Settings.Vertical"] = ("VERTICAL", "VERTICAL"),
+        ["Settings.InvertVertical"] = ("INVERT THE VERTICAL LOOK", "INVERTER O OLHAR VERTICAL"),
+        ["Settings.Volume"] = ("VOLUME", "VOLUME"),
+        ["Settings.MasterVolume"] = ("MASTER", "GERAL"),
+        ["Settings.MusicVolume"] = ("MUSIC", "MÚSICA"),
+        ["Settings.EffectsVolume"] = ("EFFECTS", "EFEITOS"),
+        ["Settings.FullScreen"] = ("FULL SCREEN", "TELA CHEIA"),
+        ["Settings.Captions"] = ("CAPTIONS FOR SOUNDS", "LEGENDAS PARA OS SONS"),
+        ["Settings.Language"] = ("LANGUAGE", "IDIOMA"),
+        ["Settings.SystemLanguage"] = ("SYSTEM", "SISTEMA"),
+        // Each language by its own name, as a player who does not read the other looks for it.
+        ["Settings.English"] = ("ENGLISH", "ENGLISH"),
+        ["Settings.Portuguese"] = ("PORTUGUÊS", "PORTUGUÊS"),
+        ["Settings.LanguageNextScene"] = ("The game's texts change to the new language when the next scene loads.", "Os textos do jogo mudam para o novo idioma quando a próxima cena carregar."),
+
         // The map of a scene's floors: the panels' titles and the legend, one entry per kind of marker.
         ["Map.GroundFloor"] = ("GROUND FLOOR", "TÉRREO"),
         ["Map.UpperFloor"] = ("UPPER FLOOR", "ANDAR SUPERIOR"),

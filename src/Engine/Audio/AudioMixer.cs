@@ -15,7 +15,7 @@ internal sealed class AudioMixer
     private readonly List<Voice> _fading = new();
     private readonly List<AudioSource> _stale = new();
 
-    public void Mix(IReadOnlyList<AudioSource> sources, Span<float> destination, int sampleRate)
+    public void Mix(IReadOnlyList<AudioSource> sources, Span<float> destination, int sampleRate, float masterVolume)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
         destination.Clear();
@@ -42,7 +42,7 @@ internal sealed class AudioMixer
             }
 
             voice.Loop = source.Loop;
-            voice.Gain = source.Volume;
+            voice.Gain = source.Volume * masterVolume;
             Render(voice, destination, sampleRate);
         }
 

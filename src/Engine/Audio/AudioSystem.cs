@@ -10,11 +10,19 @@ public sealed class AudioSystem : IWorldSystem
 {
     private readonly List<AudioSource> _playing = new();
     private readonly AudioMixer _mixer = new();
+    private float _masterVolume = 1f;
 
     /// <summary>The sources playing now, in the order they started.</summary>
     public IReadOnlyList<AudioSource> Playing => _playing;
 
     public SystemOrder Order => SystemOrder.Audio;
+
+    /// <summary>Gain from 0 to 1 over every source, applied before the sum is clamped.</summary>
+    public float MasterVolume
+    {
+        get => _masterVolume;
+        set => _masterVolume = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 0f;
+    }
 
     public void Simulate(World world, float deltaTime)
     {
@@ -26,7 +34,7 @@ public sealed class AudioSystem : IWorldSystem
     }
 
     /// <summary>Overwrites the destination with the next stretch of the playing sources at the given rate.</summary>
-    public void Mix(Span<float> destination, int sampleRate) => _mixer.Mix(_playing, destination, sampleRate);
+    public void Mix(Span<float> destination, int sampleRate) => _mixer.Mix(_playing, destination, sampleRate, _masterVolume);
 
     internal void Track(AudioSource source) => _playing.Add(source);
 

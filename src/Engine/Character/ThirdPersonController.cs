@@ -25,6 +25,9 @@ public sealed class ThirdPersonController : Component
 
     public float VerticalSensitivity { get; set; } = 1f;
 
+    /// <summary>Looking up and down the other way round: the vertical look axis tilts the camera down instead of up.</summary>
+    public bool InvertVertical { get; set; }
+
     /// <summary>While set the look axes do not turn the camera (menus, letters, touch drags on the UI).</summary>
     public bool LookLocked { get; set; }
 
@@ -71,7 +74,8 @@ public sealed class ThirdPersonController : Component
         if (!LookLocked && World.Time.TimeScale > 0)
         {
             Yaw += input.Axis(InputState.CameraXAxis) * DegreesPerAxisUnit * HorizontalSensitivity;
-            Pitch = Math.Clamp(Pitch - input.Axis(InputState.CameraYAxis) * DegreesPerAxisUnit * VerticalSensitivity, -PitchLimit, PitchLimit);
+            var tilt = input.Axis(InputState.CameraYAxis) * DegreesPerAxisUnit * VerticalSensitivity;
+            Pitch = Math.Clamp(InvertVertical ? Pitch + tilt : Pitch - tilt, -PitchLimit, PitchLimit);
         }
 
         Transform.Rotation = Euler.ToRotation(0, Yaw, 0);

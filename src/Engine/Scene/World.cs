@@ -179,6 +179,12 @@ public sealed class World
     /// <summary>Asks the host to close the game. The frame in progress still finishes; nothing undoes the request.</summary>
     public void RequestQuit() => QuitRequested = true;
 
+    /// <summary>Whether the game wants the whole screen; the host brings its window in line after each frame.</summary>
+    public bool FullScreenRequested { get; private set; }
+
+    /// <summary>Asks the host to show the game on the whole screen, or back in a window.</summary>
+    public void RequestFullScreen(bool fullScreen) => FullScreenRequested = fullScreen;
+
     /// <summary>Loads a scene at the end of the current frame.</summary>
     public void LoadScene(int buildIndex) => _loader.Request(buildIndex);
 

@@ -9,9 +9,9 @@ namespace NightSeal.Game.Comfort;
 /// <summary>
 /// Writes the sounds that carry the game on screen for a player who cannot hear them: who made the
 /// sound and, where it has a source, which way it is from the player's view. Off unless the player
-/// turns captions on.
+/// turns captions on: the scene sets them as the player's settings stand, and they follow a change.
 /// </summary>
-public sealed class SoundCaptions : Component
+public sealed class SoundCaptions : Component, IFollowsPlayerSettings
 {
     /// <summary>Game seconds a caption stays up after its sound starts.</summary>
     public const float ShowSeconds = 3f;
@@ -59,6 +59,16 @@ public sealed class SoundCaptions : Component
 
         _shownFor += World.Time.DeltaTime;
         if (_shownFor >= ShowSeconds)
+        {
+            captionLine.SetActive(false);
+        }
+    }
+
+    /// <summary>Turned off, a caption showing goes at once.</summary>
+    public void Follow(ComfortSettings settings)
+    {
+        captionsOn = settings.Captions;
+        if (!captionsOn)
         {
             captionLine.SetActive(false);
         }

@@ -8,9 +8,9 @@ using static NightSeal.Game.Frontend.NewGameOptions;
 namespace NightSeal.Game.Frontend;
 
 /// <summary>
-/// Applies the quality chosen in the menu when the game scene starts: which lighting setup is live,
-/// whether the CRT effect runs, and the low or medium variant of the wall materials. Also gives the
-/// CRT effect the screen's size.
+/// Applies the quality chosen in the menu when the game scene starts, and the one the settings page
+/// picks during play: which lighting setup is live, whether the CRT effect runs, and the low or
+/// medium variant of the wall materials. Also gives the CRT effect the screen's size.
 /// </summary>
 public sealed class GraphicQualityManager : Component, IChecksSceneData
 {
@@ -50,21 +50,30 @@ public sealed class GraphicQualityManager : Component, IChecksSceneData
         ApplyGraphicQuality();
     }
 
+    /// <summary>The quality chosen for the run, with its toggle switched on; a value that is none of the three does nothing.</summary>
     public void ApplyGraphicQuality()
     {
-        switch (ChosenQuality)
+        var quality = ChosenQuality;
+        if (Enum.IsDefined(quality))
+        {
+            ChangeQualityTo(quality);
+            graphicToggles[(int)quality].IsOn = true;
+        }
+    }
+
+    /// <summary>One of the three presets, as the settings page of play picks it.</summary>
+    public void ChangeQualityTo(GraphicQuality quality)
+    {
+        switch (quality)
         {
             case GraphicQuality.ULTRA:
                 ChangeQualityToUltra();
-                graphicToggles[2].IsOn = true;
                 break;
             case GraphicQuality.MEDIUM:
                 ChangeQualityToMedium();
-                graphicToggles[1].IsOn = true;
                 break;
             case GraphicQuality.LOW:
                 ChangeQualityToLow();
-                graphicToggles[0].IsOn = true;
                 break;
         }
     }

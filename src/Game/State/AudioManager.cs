@@ -1,13 +1,15 @@
 using NightSeal.Engine.Audio;
 using NightSeal.Engine.Scene;
+using NightSeal.Game.Comfort;
 
 namespace NightSeal.Game.State;
 
 /// <summary>
 /// Plays sounds by name on two channels: effects once, music looping. A request replaces what its
 /// channel was playing and starts from the beginning, so at most one effect and one track sound.
+/// Each channel plays at the volume the player set for it.
 /// </summary>
-public class AudioManager : Component
+public class AudioManager : Component, IFollowsPlayerSettings
 {
     /// <summary>The live AudioManager of the world running on this thread, or null when its scene has none.</summary>
     public static AudioManager? Instance => Published<AudioManager>.Instance;
@@ -23,6 +25,13 @@ public class AudioManager : Component
     {
         Publish(this);
         LoadSounds();
+        Follow(PlayerSettings.Of(World));
+    }
+
+    public void Follow(ComfortSettings settings)
+    {
+        effectsAudioSource.Volume = settings.EffectsVolume;
+        musicAudioSource.Volume = settings.MusicVolume;
     }
 
     /// <summary>Prepares each sound's own source; an entry without one has nothing to prepare.</summary>

@@ -1,13 +1,14 @@
 using NightSeal.Engine.Device;
 using NightSeal.Engine.Scene;
+using NightSeal.Game.Comfort;
 
 namespace NightSeal.Game.State;
 
 /// <summary>
 /// The statistics of the game being played. Outlives scene loads, decides the ending
-/// and loads the ending scene.
+/// and loads the ending scene. Its labels follow the language the player chooses.
 /// </summary>
-public sealed class GameStatus : Component
+public sealed class GameStatus : Component, IFollowsPlayerSettings
 {
     /// <summary>A finished game is bad past eight minutes, three lives lost or five hides.</summary>
     public const float GoodEndingTimeLimit = 480f;
@@ -44,6 +45,9 @@ public sealed class GameStatus : Component
         SceneObject.KeepAcrossLoads();
         systemLanguage = World.Device.Language;
     }
+
+    /// <summary>The device reports the language chosen by the time the settings reach their followers.</summary>
+    public void Follow(ComfortSettings settings) => systemLanguage = World.Device.Language;
 
     public void DifficultyPlayedChosen(int dificulty)
     {

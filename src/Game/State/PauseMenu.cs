@@ -22,6 +22,7 @@ public sealed class PauseMenu : Component
     public SceneObject menuPage = null!;
     public SceneObject controlsPage = null!;
     public SceneObject mapPage = null!;
+    public SceneObject settingsPage = null!;
 
     /// <summary>
     /// The interface of play: the menu opens only while it is up, and hides it and takes its controls
@@ -93,12 +94,14 @@ public sealed class PauseMenu : Component
 
     public void ShowMap() => ShowPage(mapPage);
 
+    public void ShowSettings() => ShowPage(settingsPage);
+
     public void ShowMenuPage() => ShowPage(menuPage);
 
     /// <summary>One page at a time: the others are put away before it shows.</summary>
     private void ShowPage(SceneObject page)
     {
-        foreach (var other in (ReadOnlySpan<SceneObject>)[menuPage, controlsPage, mapPage])
+        foreach (var other in (ReadOnlySpan<SceneObject>)[menuPage, controlsPage, mapPage, settingsPage])
         {
             if (other != page)
             {

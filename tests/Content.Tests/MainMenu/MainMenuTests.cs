@@ -72,6 +72,7 @@ public class MainMenuTests
         { [], "TitleScreen", "MenuCanvas" },
         { [MainMenuScene.NewGameButton], "MainPage", "NewGamePage" },
         { [MainMenuScene.TipsButton], "MainPage", "TipsPage" },
+        { [MainMenuScene.SettingsButton], "MainPage", "SettingsPage" },
         { [MainMenuScene.NewGameButton, NewGamePage.StartButton], "NewGamePage", "TutorialPage" },
     };
 

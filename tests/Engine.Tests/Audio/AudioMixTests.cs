@@ -119,6 +119,20 @@ public class AudioMixTests
         Assert.Equal([1f, -1f], Pull(2));
     }
 
+    [Fact]
+    public void The_master_volume_scales_every_source_before_the_sum_is_clamped()
+    {
+        var loud = new AudioClip("Loud", 100, [0.8f, -0.8f]);
+        Speaker(loud).Play();
+        Speaker(loud, volume: 0.5f).Play();
+
+        Audio.MasterVolume = 0.5f;
+
+        Assert.Equal([0.6f, -0.6f], Pull(2), new ToleranceComparer(1e-6f));
+        Audio.MasterVolume = 0f;
+        Assert.All(Pull(2), sample => Assert.Equal(0f, sample));
+    }
+
     private sealed class ToleranceComparer(float tolerance) : IEqualityComparer<float>
     {
         public bool Equals(float x, float y) => MathF.Abs(x - y) <= tolerance;

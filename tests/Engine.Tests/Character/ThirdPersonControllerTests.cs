@@ -99,4 +99,19 @@ public class ThirdPersonControllerTests
         _host.Frame(10);
         Assert.Equal(0f, _controller.Yaw);
     }
+
+    [Theory]
+    [InlineData(false, -1)]
+    [InlineData(true, 1)]
+    public void Moving_the_mouse_up_tilts_the_camera_up_unless_the_vertical_look_is_inverted(bool inverted, int pitchSign)
+    {
+        _controller.InvertVertical = inverted;
+        _controller.VerticalSensitivity = 3f;
+
+        _host.MoveMouse(new Vector2(0, -40));
+        _host.Frame();
+
+        Assert.Equal(pitchSign, Math.Sign(_controller.Pitch));
+        Assert.Equal(0f, _controller.Yaw);
+    }
 }

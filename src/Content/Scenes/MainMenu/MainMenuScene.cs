@@ -14,8 +14,8 @@ namespace NightSeal.Content.Scenes.MainMenu;
 /// <summary>
 /// The main menu. The title screen shows the room with the television and the tape; start inserts the
 /// tape, and once it is in the close-up on the screen opens with the menu over it: new game (with the
-/// tutorial and the loading screen), tips and quit. Escape goes back a page; the mouse alone does too,
-/// through each page's back button.
+/// tutorial and the loading screen), tips, settings and quit. Escape goes back a page; the mouse alone
+/// does too, through each page's back button. A menu reloaded for a new language opens on its settings.
 /// </summary>
 public static class MainMenuScene
 {
@@ -23,6 +23,7 @@ public static class MainMenuScene
     public const string PressStartButton = "PressStart";
     public const string NewGameButton = "NewGame";
     public const string TipsButton = "Tips";
+    public const string SettingsButton = "Settings";
     public const string QuitButton = "Quit";
 
     private static readonly Vector2 MenuButtonSize = new(440, 72);
@@ -58,6 +59,7 @@ public static class MainMenuScene
         var (newGame, options) = NewGamePage.Build(world, menu);
         var (tutorialPage, _) = TutorialPages.Build(world, menu, options);
         var tips = TipsPage.Build(world, menu);
+        var (settings, _) = SettingsPage.Build(world, menu, duringPlay: false);
         options.tutorial = tutorialPage.Root;
         options.loadingScreen = BuildLoadingScreen(world, menu);
 
@@ -66,23 +68,33 @@ public static class MainMenuScene
         Navigate(newGame.Back, show: [main.Root], hide: [newGame.Root]);
         Navigate(tutorialPage.Back, show: [], hide: [tutorialPage.Root]);
         Navigate(tips.Back, show: [main.Root], hide: [tips.Root]);
+        Navigate(main.Root.FindChild(SettingsButton)!.GetComponent<Button>()!, show: [settings.Root], hide: [main.Root]);
+        Navigate(settings.Back, show: [main.Root], hide: [settings.Root]);
         menu.AddComponent(new MenuEscape
         {
-            Steps = [new(main.Root, main.Back), new(newGame.Root, newGame.Back), new(tutorialPage.Root, tutorialPage.Back), new(tips.Root, tips.Back)],
+            Steps = [new(main.Root, main.Back), new(newGame.Root, newGame.Back), new(tutorialPage.Root, tutorialPage.Back), new(tips.Root, tips.Back), new(settings.Root, settings.Back)],
         });
+
+        if (SettingsReopening.Take(world))
+        {
+            titleScreen.SetActive(false);
+            vhs.InitVhsUI();
+            main.Root.SetActive(false);
+            settings.Root.SetActive(true);
+        }
     }
 
-    /// <summary>The first page of the menu: the game's name, tilting with the look, over new game, tips and quit.</summary>
+    /// <summary>The first page of the menu: the game's name, tilting with the look, over new game, tips, settings and quit.</summary>
     private static MenuPage BuildMainPage(World world, SceneObject menu)
     {
         var page = MenuWidgets.Page(world, menu, "MainPage", "Menu.GameName");
         page.Root.SetActive(true);
         var title = page.Root.FindChild("Title")!;
         page.Root.AddComponent(new UiTilt { uiElementToTilt = title.Transform, tiltSensitivity = 2f });
-        (string Name, string Key)[] buttons = [(NewGameButton, "Menu.NewGame"), (TipsButton, "Menu.Tips"), (QuitButton, "Menu.Quit")];
+        (string Name, string Key)[] buttons = [(NewGameButton, "Menu.NewGame"), (TipsButton, "Menu.Tips"), (SettingsButton, "Menu.Settings"), (QuitButton, "Menu.Quit")];
         for (var i = 0; i < buttons.Length; i++)
         {
-            MenuWidgets.Button(world, page.Root, buttons[i].Name, RectTransform.Pinned(Anchors.Top, new Vector2(0, 220 + (i * 100)), MenuButtonSize), TextTable.Get(world, buttons[i].Key), 34);
+            MenuWidgets.Button(world, page.Root, buttons[i].Name, RectTransform.Pinned(Anchors.Top, new Vector2(0, 200 + (i * 96)), MenuButtonSize), TextTable.Get(world, buttons[i].Key), 34);
         }
 
         page.Root.FindChild(QuitButton)!.GetComponent<Button>()!.Clicked.AddListener(world.RequestQuit);

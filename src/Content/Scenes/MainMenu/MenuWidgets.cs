@@ -10,14 +10,19 @@ namespace NightSeal.Content.Scenes.MainMenu;
 /// <summary>A page of the menu: its root, shown or hidden whole, and its back button.</summary>
 public sealed record MenuPage(SceneObject Root, Button Back);
 
+/// <summary>A value between the two buttons that step it down and up.</summary>
+public sealed record Stepper(Button Less, TextLabel Value, Button More);
+
 /// <summary>
 /// The pieces every menu page is made of, in one look: a page with its title and back button,
-/// captioned buttons, a row of choices of which one is on, and a tick box. Everything stays above
-/// the bottom 110 units, where the advertising banner shows.
+/// captioned buttons, a row of choices of which one is on, a tick box and a value with buttons to
+/// step it. Everything stays above the bottom 110 units, where the advertising banner shows.
 /// </summary>
 public static class MenuWidgets
 {
     public const string BackButton = "Back";
+    public const string LessButton = "Less";
+    public const string MoreButton = "More";
 
     public static readonly Color Ink = new(0.93f, 0.89f, 0.82f);
     public static readonly Color Dim = new(0.65f, 0.6f, 0.55f);
@@ -55,9 +60,8 @@ public static class MenuWidgets
     /// A row of choices in a group, one on at a time, the middle one to start with: the one on wears a
     /// bright frame. Choosing calls back with its number, 1 for the first; the starting one does not.
     /// </summary>
-    public static Toggle[] ChoiceRow(World world, SceneObject parent, string name, float top, string[] captionKeys, Action<int> choose)
+    public static Toggle[] ChoiceRow(World world, SceneObject parent, string name, float top, string[] captionKeys, Action<int> choose, float width = 300)
     {
-        const float width = 300;
         const float gap = 24;
         var row = world.CreateObject(name, parent);
         row.AddComponent(RectTransform.Pinned(Anchors.Top, new Vector2(0, top), new Vector2((captionKeys.Length * (width + gap)) - gap, 60)));
@@ -100,6 +104,18 @@ public static class MenuWidgets
         var label = UiParts.Label(world, element, "Caption", new RectTransform { AnchorMin = Anchors.TopLeft, AnchorMax = Anchors.BottomRight, AnchoredPosition = new Vector2(34, 0), SizeDelta = new Vector2(-68, 0) }, caption, 28, Ink);
         label.HorizontalAlignment = HorizontalAlignment.Left;
         return element.AddComponent(new Toggle { Checkmark = tick.GetComponent<Image>(), TargetGraphic = box.GetComponent<Image>(), IsOn = on });
+    }
+
+    /// <summary>A value in the middle of its rectangle, a square button at either end: "–" steps it down, "+" up.</summary>
+    public static Stepper Stepper(World world, SceneObject parent, string name, RectTransform rect)
+    {
+        var element = world.CreateObject(name, parent);
+        element.AddComponent(rect);
+        var side = rect.SizeDelta.Y;
+        var less = Button(world, element, LessButton, RectTransform.Pinned(Anchors.Left, Vector2.Zero, new Vector2(side, side)), "–", 34);
+        var more = Button(world, element, MoreButton, RectTransform.Pinned(Anchors.Right, Vector2.Zero, new Vector2(side, side)), "+", 34);
+        var value = UiParts.Label(world, element, "Value", new RectTransform { AnchorMin = Anchors.TopLeft, AnchorMax = Anchors.BottomRight, SizeDelta = new Vector2(-2 * side, 0) }, string.Empty, 28, Ink);
+        return new Stepper(less, value, more);
     }
 
     public static Sprite Frame(string name, Vector2 size, Color fill, Color border, int borderWidth = 2) =>

@@ -36,7 +36,8 @@ public static class NewGamePage
         options.dificultyExplanation = explanation;
 
         Caption(world, root, "QualityCaption", 380, "Menu.Quality");
-        MenuWidgets.ChoiceRow(world, root, "Quality", 420, QualityKeys, options.SelectGraphicQuality);
+        var quality = MenuWidgets.ChoiceRow(world, root, "Quality", 420, QualityKeys, options.SelectGraphicQuality);
+        root.AddComponent(new ChosenQualityShown { Options = options, Choices = quality });
 
         options.showTutorialToggle = MenuWidgets.TickBox(world, root, TutorialToggle, RectTransform.Pinned(Anchors.Top, new Vector2(-250, 510), new Vector2(448, 64)), TextTable.Get(world, "Menu.ShowTutorial"), on: true);
         var start = MenuWidgets.Button(world, root, StartButton, RectTransform.Pinned(Anchors.Top, new Vector2(250, 510), new Vector2(448, 64)), TextTable.Get(world, "Menu.Start"), 32);

@@ -3,7 +3,8 @@ using NightSeal.Engine.Scene;
 
 namespace NightSeal.Engine.Tests.Scene;
 
-public class QuitRequestTests
+/// <summary>What the game asks of the host: to close, to take the whole screen.</summary>
+public class HostRequestTests
 {
     [Fact]
     public void A_quit_asked_by_a_component_is_seen_after_its_frame_and_the_frame_still_finishes()
@@ -33,6 +34,20 @@ public class QuitRequestTests
         world.LoadSceneNow(0);
 
         Assert.True(world.QuitRequested);
+    }
+
+    [Fact]
+    public void The_full_screen_asked_for_is_kept_across_scene_loads_until_asked_otherwise()
+    {
+        var world = new World(new WorldOptions { Seed = 1, Catalog = new SceneCatalog().Register(0, "Empty", _ => { }) });
+        Assert.False(world.FullScreenRequested);
+
+        world.RequestFullScreen(true);
+        world.LoadSceneNow(0);
+        Assert.True(world.FullScreenRequested);
+
+        world.RequestFullScreen(false);
+        Assert.False(world.FullScreenRequested);
     }
 
     private sealed class QuitOnSecondFrame : Component
