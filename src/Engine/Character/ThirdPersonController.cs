@@ -6,9 +6,9 @@ using NightSeal.Engine.Scene;
 namespace NightSeal.Engine.Character;
 
 /// <summary>
-/// Walks a character with WASD (or an on-screen stick) relative to where its camera looks, and turns
-/// the camera with the look axes. The camera sits on a pivot at head height and pulls in when a wall
-/// stands between it and the character.
+/// Walks a character with WASD, the pad's left stick or an on-screen stick relative to where its camera
+/// looks (running with Shift or the pad's left trigger), and turns the camera with the look axes. The
+/// camera sits on a pivot at head height and pulls in when a wall stands between it and the character.
 /// </summary>
 public sealed class ThirdPersonController : Component
 {
@@ -24,6 +24,9 @@ public sealed class ThirdPersonController : Component
     public float HorizontalSensitivity { get; set; } = 1f;
 
     public float VerticalSensitivity { get; set; } = 1f;
+
+    /// <summary>Looking up and down the other way round: the vertical look axis tilts the camera down instead of up.</summary>
+    public bool InvertVertical { get; set; }
 
     /// <summary>While set the look axes do not turn the camera (menus, letters, touch drags on the UI).</summary>
     public bool LookLocked { get; set; }
@@ -71,7 +74,8 @@ public sealed class ThirdPersonController : Component
         if (!LookLocked && World.Time.TimeScale > 0)
         {
             Yaw += input.Axis(InputState.CameraXAxis) * DegreesPerAxisUnit * HorizontalSensitivity;
-            Pitch = Math.Clamp(Pitch - input.Axis(InputState.CameraYAxis) * DegreesPerAxisUnit * VerticalSensitivity, -PitchLimit, PitchLimit);
+            var tilt = input.Axis(InputState.CameraYAxis) * DegreesPerAxisUnit * VerticalSensitivity;
+            Pitch = Math.Clamp(InvertVertical ? Pitch + tilt : Pitch - tilt, -PitchLimit, PitchLimit);
         }
 
         Transform.Rotation = Euler.ToRotation(0, Yaw, 0);
@@ -88,7 +92,7 @@ public sealed class ThirdPersonController : Component
 
     private void Walk(InputState input)
     {
-        var move = StickInput;
+        var move = StickInput + input.LeftStick;
         move.Y += (input.KeyHeld(Key.W) ? 1 : 0) - (input.KeyHeld(Key.S) ? 1 : 0);
         move.X += (input.KeyHeld(Key.D) ? 1 : 0) - (input.KeyHeld(Key.A) ? 1 : 0);
         if (move.LengthSquared() > 1)
@@ -96,7 +100,7 @@ public sealed class ThirdPersonController : Component
             move = Vector2.Normalize(move);
         }
 
-        var speed = input.KeyHeld(Key.LeftShift) ? RunSpeed : WalkSpeed;
+        var speed = input.KeyHeld(Key.LeftShift) || input.PadHeld(PadButton.LeftTrigger) ? RunSpeed : WalkSpeed;
         var step = (Transform.Forward * move.Y + Transform.Right * move.X) * speed * World.Time.DeltaTime;
         if (_mover is not null)
         {
