@@ -23,8 +23,12 @@ public sealed class PadNavigation : Component
 
     private readonly List<Selectable> _controls = new();
 
-    /// <summary>The control focused when the page shows; without one, or while it cannot be reached, the page's first control.</summary>
-    public Selectable? FirstFocus { get; set; }
+    /// <summary>
+    /// Where the focus starts when the page shows: the first reachable control on this object or under
+    /// it (a button, or a list whose entries come later); without it, or with none reachable there, the
+    /// page's first control.
+    /// </summary>
+    public SceneObject? FirstFocus { get; set; }
 
     /// <summary>Laid over the focused control while the pad is in use, hidden otherwise; an element of the page whose pictures let the pointer through.</summary>
     public RectTransform? Marker { get; set; }
@@ -63,14 +67,12 @@ public sealed class PadNavigation : Component
         PlaceMarker(input.PadInUse && focused.IsInteractable ? focused : null);
     }
 
-    private Selectable? FirstReachable()
-    {
-        if (FirstFocus is not null && Reachable(FirstFocus))
-        {
-            return FirstFocus;
-        }
+    private Selectable? FirstReachable() =>
+        (FirstFocus is { ActiveInHierarchy: true } first ? FirstReachableUnder(first) : null) ?? FirstReachableUnder(SceneObject);
 
-        CollectControls();
+    private Selectable? FirstReachableUnder(SceneObject root)
+    {
+        CollectControls(root);
         foreach (var control in _controls)
         {
             if (Reachable(control))
@@ -95,7 +97,7 @@ public sealed class PadNavigation : Component
         var start = Middle(from);
         Selectable? nearest = null;
         var best = float.MaxValue;
-        CollectControls();
+        CollectControls(SceneObject);
         foreach (var control in _controls)
         {
             var offset = Middle(control) - start;
@@ -188,11 +190,11 @@ public sealed class PadNavigation : Component
         }
     }
 
-    /// <summary>The page's controls in hierarchy order, those on hidden objects left out.</summary>
-    private void CollectControls()
+    /// <summary>The controls on the object and under it in hierarchy order, those on hidden objects left out.</summary>
+    private void CollectControls(SceneObject root)
     {
         _controls.Clear();
-        Collect(SceneObject);
+        Collect(root);
     }
 
     /// <summary>Walks the tree by hand, so a frame allocates nothing.</summary>

@@ -25,7 +25,7 @@ public class PadNavigationTests
             buttons[name] = _ui.Button(name, new Vector2(x, y), ButtonSize, _clicks, page);
         }
 
-        var navigation = page.AddComponent(new PadNavigation { FirstFocus = buttons["Top left"] });
+        var navigation = page.AddComponent(new PadNavigation { FirstFocus = buttons["Top left"].SceneObject });
         return (page, navigation, buttons);
     }
 
@@ -118,6 +118,24 @@ public class PadNavigationTests
         _ui.Host.Frame();
 
         Assert.Equal(buttons["Top left"], navigation.Focused);
+    }
+
+    [Theory]
+    [InlineData(true, "Entry 1")]
+    [InlineData(false, "Back")]
+    public void The_focus_starts_on_the_first_usable_control_under_the_first_focus_or_else_on_the_pages_first(bool listShown, string focused)
+    {
+        var page = Page("Page");
+        _ui.Button("Back", new Vector2(20, 20), ButtonSize, _clicks, page);
+        var list = _ui.Element("List", new Vector2(100, 200), new Vector2(400, 300), page);
+        _ui.Button("Entry 0", new Vector2(0, 0), ButtonSize, _clicks, list).Interactable = false;
+        _ui.Button("Entry 1", new Vector2(0, 100), ButtonSize, _clicks, list);
+        list.SetActive(listShown);
+        var navigation = page.AddComponent(new PadNavigation { FirstFocus = list });
+
+        _ui.Host.Frame();
+
+        Assert.Equal(focused, navigation.Focused!.SceneObject.Name);
     }
 
     [Fact]
