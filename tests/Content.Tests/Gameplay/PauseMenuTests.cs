@@ -123,7 +123,7 @@ public class PauseMenuTests
         Assert.True(Screens.ControlsPage.ActiveInHierarchy);
         Assert.False(Screens.MenuPage.ActiveSelf);
         Assert.Contains("KEYBOARD AND MOUSE", Texts(Screens.ControlsPage));
-        Assert.Equal(ControlsList.Of(SystemLanguage.English, touch: false), Table(Screens.ControlsPage));
+        Assert.Equal(ControlsList.Of(SystemLanguage.English, ControlMode.Keyboard), Table(Screens.ControlsPage));
 
         _run.Press(Key.Escape);
 
@@ -253,7 +253,7 @@ public class PauseMenuTests
             (title, resume, controls, mainMenu, back),
             (screens.MenuPage.FindChild("Title")!.GetComponent<TextLabel>()!.Text, Caption(screens.ResumeButton), Caption(screens.ControlsButton), Caption(screens.MainMenuButton), Caption(screens.BackButton)));
         Assert.Contains(mode, Texts(screens.ControlsPage));
-        Assert.Equal(ControlsList.Of(language, touch: false), Table(screens.ControlsPage));
+        Assert.Equal(ControlsList.Of(language, ControlMode.Keyboard), Table(screens.ControlsPage));
     }
 
     [Fact]
@@ -272,7 +272,7 @@ public class PauseMenuTests
         run.Click(screens.ControlsButton.SceneObject);
 
         Assert.Contains("TOUCH SCREEN", Texts(screens.ControlsPage));
-        Assert.Equal(ControlsList.Of(SystemLanguage.English, touch: true), Table(screens.ControlsPage));
+        Assert.Equal(ControlsList.Of(SystemLanguage.English, ControlMode.Touch), Table(screens.ControlsPage));
 
         run.Click(screens.BackButton.SceneObject);
         run.Click(screens.ResumeButton.SceneObject);

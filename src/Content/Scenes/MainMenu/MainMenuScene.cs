@@ -15,7 +15,8 @@ namespace NightSeal.Content.Scenes.MainMenu;
 /// The main menu. The title screen shows the room with the television and the tape; start inserts the
 /// tape, and once it is in the close-up on the screen opens with the menu over it: new game (with the
 /// tutorial and the loading screen), tips and quit. Escape goes back a page; the mouse alone does too,
-/// through each page's back button.
+/// through each page's back button. The pad walks every page, presses with A, goes back with B, and a
+/// line at the top right says so while the pad is in use.
 /// </summary>
 public static class MainMenuScene
 {
@@ -48,6 +49,7 @@ public static class MainMenuScene
         menu.SetActive(false);
         var vhs = titleCanvas.AddComponent(new VHSMenu { vhsCamera = room.MenuCamera, vhsUI = menu, animator = room.Tape });
         Navigate(pressStart, show: [], hide: [titleScreen]);
+        PadFocus.Attach(world, titleScreen, pressStart.SceneObject);
         pressStart.Clicked.AddListener(vhs.PressedStart);
 
         var main = BuildMainPage(world, menu);
@@ -59,6 +61,12 @@ public static class MainMenuScene
         var (tutorialPage, _) = TutorialPages.Build(world, menu, options);
         var tips = TipsPage.Build(world, menu);
         options.tutorial = tutorialPage.Root;
+        PadFocus.Attach(world, main.Root, main.Root.FindChild(NewGameButton));
+        PadFocus.Attach(world, newGame.Root, newGame.Root.FindChild(NewGamePage.DifficultyKeys[1]));
+        PadFocus.Attach(world, tutorialPage.Root, tutorialPage.Root.FindChild(TutorialPages.NextArrow));
+        PadFocus.Attach(world, tips.Root, tips.Root.FindChild(TipsPage.ListName));
+        // Over the pages, under the loading screen.
+        PadHints.MenuLine(world, menu, "Pad.MenuHint");
         options.loadingScreen = BuildLoadingScreen(world, menu);
 
         Navigate(main.Root.FindChild(NewGameButton)!.GetComponent<Button>()!, show: [newGame.Root], hide: [main.Root]);
