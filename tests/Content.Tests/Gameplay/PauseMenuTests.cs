@@ -293,10 +293,10 @@ public class PauseMenuTests
 
     private static string Caption(Button button) => button.SceneObject.FindChild("Caption")!.GetComponent<TextLabel>()!.Text;
 
-    private static List<string> Texts(SceneObject page) => page.GetComponentsInChildren<TextLabel>(includeInactive: true).Select(label => label.Text).ToList();
+    internal static List<string> Texts(SceneObject page) => page.GetComponentsInChildren<TextLabel>(includeInactive: true).Select(label => label.Text).ToList();
 
     /// <summary>The page's table as read across: each row's keys and the action beside them, top to bottom.</summary>
-    private static List<Control> Table(SceneObject page)
+    internal static List<Control> Table(SceneObject page)
     {
         var cells = page.GetComponentsInChildren<TextLabel>(includeInactive: true).Select(label => (label.SceneObject.Name, Rect: label.SceneObject.GetComponent<RectTransform>()!.Rect, label.Text)).ToList();
         var keys = cells.Where(cell => cell.Name == "Keys").OrderBy(cell => cell.Rect.Y).ToList();
