@@ -71,9 +71,11 @@ public abstract class ExplorationRun : GameplayRig
 
     private static float Elevation(Vector3 direction) => MathF.Asin(Math.Clamp(direction.Y, -1f, 1f)) * DegreesPerRadian;
 
-    protected static World CreateWorld(SystemLanguage language, bool touch = false)
+    protected const int DefaultSeed = 13;
+
+    protected static World CreateWorld(SystemLanguage language, bool touch = false, int seed = DefaultSeed)
     {
-        var world = GameWorld.Create(seed: 13, device: new DeviceInfo { Language = language, TouchControls = touch });
+        var world = GameWorld.Create(seed: seed, device: new DeviceInfo { Language = language, TouchControls = touch });
         var network = world.GetSystem<AdNetwork>();
         network.Settings = network.Settings with { Offline = true };
         return world;

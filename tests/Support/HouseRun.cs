@@ -8,8 +8,8 @@ namespace NightSeal.Testing;
 /// <summary>The house, explored as a player would.</summary>
 public sealed class HouseRun : ExplorationRun
 {
-    public HouseRun(SystemLanguage language = SystemLanguage.English)
-        : this(CreateWorld(language))
+    public HouseRun(SystemLanguage language = SystemLanguage.English, int seed = DefaultSeed)
+        : this(CreateWorld(language, seed: seed))
     {
     }
 

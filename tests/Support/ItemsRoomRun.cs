@@ -8,8 +8,9 @@ namespace NightSeal.Testing;
 public sealed class ItemsRoomRun : ExplorationRun
 {
     /// <summary>The room on a desktop, or with touch play's on-screen controls and the pointer as a finger.</summary>
-    public ItemsRoomRun(SystemLanguage language = SystemLanguage.English, bool touch = false)
-        : this(CreateWorld(language, touch))
+    /// <param name="seed">Seeds the world's random source: the hunter's patrol, the right wine, the watcher's jumps.</param>
+    public ItemsRoomRun(SystemLanguage language = SystemLanguage.English, bool touch = false, int seed = DefaultSeed)
+        : this(CreateWorld(language, touch, seed))
     {
     }
 

@@ -6,13 +6,17 @@ namespace NightSeal.Engine.Navigation;
 /// is walkable unless it lies inside another box, or some box (widened to the whole column square) reaches
 /// between a step above it and head height. Walkable cells link to side neighbours within a step's height;
 /// then the area's edges are worn back by the walker's radius and the cells are grouped into regions.
+/// The baker also tells which boxes crowded a candidate: only taking one of those away opens ground to a walker.
+/// (A box that buries the surface under it but crowds none, an item on the floor, lends it its own top instead;
+/// a box taller than a step always crowds the columns along its rim.)
 /// </summary>
 internal static class NavGridBaker
 {
     private const float BuriedTolerance = 0.02f;
     private const float SameSurfaceTolerance = 0.05f;
 
-    public static NavGrid Bake(IReadOnlyList<NavBox> boxes, NavigationSettings settings)
+    /// <param name="closers">Set true, one flag per box, for the boxes that crowded a candidate surface.</param>
+    public static NavGrid Bake(IReadOnlyList<NavBox> boxes, NavigationSettings settings, bool[] closers)
     {
         var cellSize = settings.CellSize;
         var (originX, originZ, width, depth) = Frame(boxes, cellSize);
@@ -27,7 +31,7 @@ internal static class NavGridBaker
             columnStart[column] = heights.Count;
             if (spans[column] is { } columnSpans)
             {
-                FindWalkableSurfaces(columnSpans, settings, minFlatness, surfaces);
+                FindWalkableSurfaces(columnSpans, settings, minFlatness, surfaces, closers);
                 heights.AddRange(surfaces);
             }
         }
@@ -67,8 +71,9 @@ internal static class NavGridBaker
     {
         var spans = new List<Span>?[width * depth];
         var grow = cellSize * 0.5f;
-        foreach (var box in boxes)
+        for (var index = 0; index < boxes.Count; index++)
         {
+            var box = boxes[index];
             var bounds = box.FootprintBounds();
             var x0 = Math.Max(0, (int)MathF.Floor((bounds.MinX - originX) / cellSize));
             var z0 = Math.Max(0, (int)MathF.Floor((bounds.MinZ - originZ) / cellSize));
@@ -86,7 +91,7 @@ internal static class NavGridBaker
                     }
 
                     var exact = box.VerticalSpan(centerX, centerZ, 0f, out var bottom, out var top, out var flatness);
-                    var span = new Span(wideBottom, wideTop, exact, bottom, top, flatness);
+                    var span = new Span(index, wideBottom, wideTop, exact, bottom, top, flatness);
                     (spans[(z * width) + x] ??= new List<Span>(2)).Add(span);
                 }
             }
@@ -95,8 +100,8 @@ internal static class NavGridBaker
         return spans;
     }
 
-    /// <summary>Walkable surface heights of one column, lowest first.</summary>
-    private static void FindWalkableSurfaces(List<Span> spans, NavigationSettings settings, float minFlatness, List<float> surfaces)
+    /// <summary>Walkable surface heights of one column, lowest first; marks the box that crowded each candidate it turns down.</summary>
+    private static void FindWalkableSurfaces(List<Span> spans, NavigationSettings settings, float minFlatness, List<float> surfaces, bool[] closers)
     {
         surfaces.Clear();
         foreach (var candidate in spans)
@@ -107,8 +112,17 @@ internal static class NavGridBaker
             }
 
             var surface = candidate.Top;
-            if (IsBuried(spans, surface) || IsCrowded(spans, surface, settings))
+            if (Burier(spans, surface) is { } burier)
             {
+                // Buried under something too high to step onto (a door standing on the floor), the floor is
+                // closed by it; under an item or a low step it is not, the walker stands on top instead.
+                closers[burier.Box] |= burier.Top - surface > settings.MaxStepHeight;
+                continue;
+            }
+
+            if (Crowder(spans, surface, settings) is { } box)
+            {
+                closers[box] = true;
                 continue;
             }
 
@@ -125,22 +139,23 @@ internal static class NavGridBaker
         }
     }
 
-    private static bool IsBuried(List<Span> spans, float surface)
+    /// <summary>The box the surface lies inside (a floor under a door standing on it), if any.</summary>
+    private static Span? Burier(List<Span> spans, float surface)
     {
         var probe = surface + BuriedTolerance;
         foreach (var span in spans)
         {
             if (span.HasExact && span.Bottom < probe && span.Top > probe)
             {
-                return true;
+                return span;
             }
         }
 
-        return false;
+        return null;
     }
 
-    /// <summary>Something stands in the body's room above the surface: higher than a step, lower than the head.</summary>
-    private static bool IsCrowded(List<Span> spans, float surface, NavigationSettings settings)
+    /// <summary>The box that stands in the body's room above the surface, higher than a step and lower than the head, if any.</summary>
+    private static int? Crowder(List<Span> spans, float surface, NavigationSettings settings)
     {
         var knee = surface + settings.MaxStepHeight;
         var head = surface + settings.AgentHeight;
@@ -148,11 +163,11 @@ internal static class NavGridBaker
         {
             if (span.WideBottom < head && span.WideTop > knee)
             {
-                return true;
+                return span.Box;
             }
         }
 
-        return false;
+        return null;
     }
 
     private static int[] Link(int[] columnStart, List<float> heights, int width, int depth, float maxStep)
@@ -319,6 +334,6 @@ internal static class NavGridBaker
         return regions;
     }
 
-    /// <summary>Where one box runs along a column: widened to the column square, and exactly through its centre.</summary>
-    private readonly record struct Span(float WideBottom, float WideTop, bool HasExact, float Bottom, float Top, float Flatness);
+    /// <summary>Where one box (by its index) runs along a column: widened to the column square, and exactly through its centre.</summary>
+    private readonly record struct Span(int Box, float WideBottom, float WideTop, bool HasExact, float Bottom, float Top, float Flatness);
 }

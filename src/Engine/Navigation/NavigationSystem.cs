@@ -9,12 +9,18 @@ namespace NightSeal.Engine.Navigation;
 /// first time anything needs it after a scene is built, and each frame computes the paths that agents asked
 /// for and walks the agents with the frame's game time (so they stand still while the game is paused).
 /// Box colliders on an object with a <see cref="NavIgnore"/> or a <see cref="NavAgent"/> (or under one) are
-/// left out.
+/// left out. A box that closed part of the area (a wall, a locked door, a cupboard) leaving the world, destroyed
+/// or switched off, has the area baked again on its next use, so the way it closed opens; boxes that closed
+/// nothing (an item on the floor) come and go without a bake.
 /// </summary>
 public sealed class NavigationSystem : IWorldSystem
 {
     private readonly World _world;
     private readonly List<NavAgent> _agents = new();
+    private readonly List<NavBox> _boxes = new();
+    private readonly List<BoxCollider> _bakedColliders = new();
+    private readonly HashSet<Collider> _closers = new();
+    private PhysicsWorld? _watchedPhysics;
     private NavGrid? _area;
     private NavPathFinder? _finder;
 
@@ -35,17 +41,30 @@ public sealed class NavigationSystem : IWorldSystem
     /// <summary>Bakes the walkable area again from the scene as it stands, for geometry added or moved since.</summary>
     public NavGrid Bake()
     {
-        var boxes = new List<NavBox>();
+        WatchColliders();
+        _boxes.Clear();
+        _bakedColliders.Clear();
         foreach (var collider in _world.FindComponents<BoxCollider>())
         {
             if (collider.Enabled && !collider.IsTrigger && !IsLeftOut(collider.SceneObject))
             {
-                boxes.Add(NavBox.From(collider));
+                _boxes.Add(NavBox.From(collider));
+                _bakedColliders.Add(collider);
             }
         }
 
-        _area = NavGridBaker.Bake(boxes, Settings);
+        var closers = new bool[_boxes.Count];
+        _area = NavGridBaker.Bake(_boxes, Settings, closers);
         _finder = new NavPathFinder(_area);
+        _closers.Clear();
+        for (var i = 0; i < closers.Length; i++)
+        {
+            if (closers[i])
+            {
+                _closers.Add(_bakedColliders[i]);
+            }
+        }
+
         return _area;
     }
 
@@ -82,11 +101,7 @@ public sealed class NavigationSystem : IWorldSystem
         }
     }
 
-    public void SceneUnloaded(World world)
-    {
-        _area = null;
-        _finder = null;
-    }
+    public void SceneUnloaded(World world) => Forget();
 
     internal void Register(NavAgent agent)
     {
@@ -97,6 +112,32 @@ public sealed class NavigationSystem : IWorldSystem
     }
 
     internal void Unregister(NavAgent agent) => _agents.Remove(agent);
+
+    /// <summary>Physics joins the world after navigation, so the watch begins with the first bake.</summary>
+    private void WatchColliders()
+    {
+        if (_watchedPhysics is null && _world.FindSystem<PhysicsWorld>() is { } physics)
+        {
+            _watchedPhysics = physics;
+            physics.ColliderLeft += OnColliderLeft;
+        }
+    }
+
+    private void OnColliderLeft(Collider collider)
+    {
+        if (_closers.Contains(collider))
+        {
+            Forget();
+        }
+    }
+
+    /// <summary>Drops the baked area; the next use bakes it from the scene as it stands.</summary>
+    private void Forget()
+    {
+        _area = null;
+        _finder = null;
+        _closers.Clear();
+    }
 
     private static bool IsLeftOut(SceneObject owner) =>
         owner.GetComponentInParent<NavIgnore>() is not null || owner.GetComponentInParent<NavAgent>() is not null;

@@ -29,6 +29,9 @@ public sealed class PhysicsWorld : IWorldSystem
     /// <summary>Every collider taking part now: the static ones in scene order, then the moving ones in the order they were switched on.</summary>
     public IReadOnlyList<Collider> Colliders => _static.OrderBy(c => c.Order).Concat(_dynamic).ToList();
 
+    /// <summary>A collider stopped taking part: switched off, or its object made inactive or destroyed.</summary>
+    internal event Action<Collider>? ColliderLeft;
+
     // The lists themselves, not interfaces: the steps walk them every frame and a list's own enumerator allocates nothing.
     internal List<Collider> Dynamic => _dynamic;
 
@@ -171,6 +174,7 @@ public sealed class PhysicsWorld : IWorldSystem
         collider.Registry = null;
         Unfile(collider);
         _contacts.Forget(collider);
+        ColliderLeft?.Invoke(collider);
     }
 
     /// <summary>A registered collider's shape, trigger flag or static flag changed: static geometry is indexed again.</summary>

@@ -93,9 +93,9 @@ public class HouseLayoutTests
         var navigation = run.World.GetSystem<NavigationSystem>();
         Assert.All(inside, target => Assert.False(Reachable(run.World, target), $"{target.Name} is reachable through the locked door"));
 
+        // The door's leaving opens the walkable area by itself: no one bakes it again by hand.
         run.World.Destroy(things.OfficeDoor);
         run.Host.Frame();
-        navigation.Bake();
 
         Assert.All(inside, target => Assert.True(Reachable(run.World, target), $"{target.Name} is out of reach with the door open"));
     }

@@ -117,6 +117,76 @@ public class WalkableAreaTests
         Assert.Equal(Vector3.Distance(Start, Beyond), PathLength(scene, Start, Beyond), 0.01f);
     }
 
+    /// <summary>Ceiling-high, or a door standing on the floor and lower than the room (the floor under it is buried, not crowded).</summary>
+    [Theory]
+    [InlineData(true, 3f)]
+    [InlineData(false, 3f)]
+    [InlineData(true, 2.2f)]
+    public void A_wall_destroyed_or_switched_off_after_the_bake_opens_the_way_it_closed(bool destroyed, float height)
+    {
+        BoxCollider wall = null!;
+        var scene = new NavigationScene(world =>
+        {
+            Floor(world);
+            wall = HousePlan.Box(world, "Locked door", new Vector3(0, height / 2, 0), new Vector3(0.2f, height, 10f));
+        });
+        scene.Host.Frame();
+        Assert.False(scene.Navigation.FindPath(Start, Beyond, new List<Vector3>()));
+
+        if (destroyed)
+        {
+            scene.World.Destroy(wall.SceneObject);
+        }
+        else
+        {
+            wall.SceneObject.SetActive(false);
+        }
+
+        scene.Host.Frame();
+
+        Assert.Equal(Vector3.Distance(Start, Beyond), PathLength(scene, Start, Beyond), 0.01f);
+    }
+
+    [Fact]
+    public void A_walker_held_back_by_a_wall_walks_on_once_the_wall_is_destroyed()
+    {
+        BoxCollider wall = null!;
+        var scene = new NavigationScene(world =>
+        {
+            Floor(world);
+            wall = HousePlan.Box(world, "Locked door", new Vector3(0, 1.5f, 0), new Vector3(0.2f, 3f, 10f));
+        });
+        var walker = scene.Agent(Start);
+        walker.Destination = Beyond;
+        Assert.True(scene.WalkToEnd(walker, 5f));
+        Assert.True(walker.Transform.Position.X < 0);
+
+        scene.World.Destroy(wall.SceneObject);
+        scene.Host.Frame();
+        walker.Destination = Beyond;
+        scene.Host.RunFor(4f);
+
+        Assert.InRange(NavigationScene.Flat(walker.Transform.Position, Beyond), 0f, 0.05f);
+    }
+
+    [Fact]
+    public void A_box_that_closed_no_cells_goes_without_a_new_bake()
+    {
+        BoxCollider key = null!;
+        var scene = new NavigationScene(world =>
+        {
+            Floor(world);
+            key = HousePlan.Box(world, "Key on the floor", new Vector3(1f, 0.1f, 1f), new Vector3(0.2f, 0.2f, 0.2f));
+        });
+        scene.Host.Frame();
+        var area = scene.Navigation.Area;
+
+        key.SceneObject.SetActive(false);
+        scene.Host.Frame();
+
+        Assert.Same(area, scene.Navigation.Area);
+    }
+
     [Fact]
     public void The_area_is_baked_again_for_each_scene_loaded()
     {

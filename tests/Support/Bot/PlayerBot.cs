@@ -1,0 +1,249 @@
+using NightSeal.Engine.Hosting;
+using NightSeal.Engine.Input;
+using NightSeal.Engine.Scene;
+using NightSeal.Game.Enemies;
+using NightSeal.Game.State;
+
+namespace NightSeal.Testing.Bot;
+
+/// <summary>
+/// Plays a built gameplay scene headless to the end of the night, frame by frame, only through the controls a
+/// desktop player has: the movement keys, mouse look, E, the number keys and G, and the pointer on the interface.
+/// What to do comes from the scene's data (<see cref="NightPlan"/>); what it sees of the enemies decides when to
+/// hide, freeze the hunter with incense or run. It answers every screen the night puts up (<see cref="ScreenAnswers"/>).
+/// </summary>
+public sealed class PlayerBot
+{
+    /// <summary>Nearer than this, a hunter in any state is run from: its touch costs a life.</summary>
+    private const float HunterTooClose = 2.2f;
+
+    /// <summary>Game seconds the bot lies low while every way it has runs into trouble, before it takes one anyway.</summary>
+    private const float MostLyingLow = 60f;
+
+    private const float LieLowStep = 0.25f;
+
+    /// <summary>Nearer than this, a hunter on the chase is worth the incense.</summary>
+    private const float IncenseRange = 5f;
+
+    private const float StuckSeconds = 30f;
+
+    private readonly BotOptions _options;
+    private readonly BotScene _scene;
+    private readonly BotControls _controls;
+    private readonly MouseLook _look;
+    private readonly NightPlan _plan;
+    private readonly TaskChoice _choice;
+    private readonly TaskRunner _runner;
+    private readonly Evasion _evasion;
+    private readonly Dangers _dangers;
+    private readonly IncenseUse _incense;
+    private readonly ScreenAnswers _screens;
+    private readonly BotLog _log;
+    private readonly GameStatus _status;
+    private readonly int _hidesBefore;
+    private readonly int _deathsBefore;
+    private readonly long _frameLimit;
+    private readonly Walker _walker;
+
+    private PlayerBot(HeadlessHost host, BotOptions options)
+    {
+        _options = options;
+        _scene = new BotScene(host.World);
+        _controls = new BotControls(host);
+        _log = new BotLog(host.World);
+        _look = new MouseLook(_controls, _scene.Camera.Transform);
+        _walker = new Walker(_scene, _controls, _look);
+        var aimer = new Aimer(_scene, _controls, _look);
+        var approach = new Approach(_walker, aimer, new StandPoints(_scene));
+        _plan = new NightPlan(_scene);
+        _runner = new TaskRunner(_scene, _controls, approach, _log);
+        _dangers = new Dangers(_scene);
+        _choice = new TaskChoice(_scene, _plan, _dangers, _log, options.ReadLetters);
+        _evasion = new Evasion(_scene, _controls, _walker, approach, _dangers, _log);
+        _incense = new IncenseUse(_scene, _controls, aimer, _log);
+        _screens = new ScreenAnswers(_scene, _controls, _evasion, _log);
+        _status = host.World.FindComponent<GameStatus>() ?? throw new InvalidOperationException("A scene the bot plays needs the game status.");
+        _hidesBefore = _status.numberTimesHidden;
+        _deathsBefore = _status.deathNumber;
+        // Frames run out too, at twice the game time's worth: an advertisement holds game time still.
+        _frameLimit = host.World.Time.FrameCount + (long)(2 * options.GameSecondsLimit / options.FrameSeconds);
+    }
+
+    /// <summary>Plays the scene on show in the world until the night ends, the bot runs out of time or lives, or it is stuck.</summary>
+    public static BotReport Play(World world, BotOptions options)
+    {
+        var bot = new PlayerBot(new HeadlessHost(world, options.FrameSeconds), options);
+        var outcome = bot.PlayNight();
+        return bot.Report(outcome);
+    }
+
+    private int Hides => _status.numberTimesHidden - _hidesBefore;
+
+    private bool OutOfTime => _log.GameSeconds >= _options.GameSecondsLimit || _controls.World.Time.FrameCount >= _frameLimit;
+
+    private bool Chased => _scene.ActiveHunter?.currentState == Bume.states.HUNTING;
+
+    /// <summary>The hunter is about to touch the player: frozen or not, its touch costs a life.</summary>
+    private bool HunterAtHand => _scene.ActiveHunter is { } hunter && Ground.Apart(hunter.Transform.Position, _scene.Feet) < HunterTooClose;
+
+    /// <summary>The hunter would see the player any moment now.</summary>
+    private bool Exposed => _dangers.Seen(_scene.Feet);
+
+    /// <summary>Another hide still leaves the good ending, or the bad one is what the bot plays for.</summary>
+    private bool MayHide => _options.HideTimes >= GameStatus.BadEndingHides || Hides + 1 < GameStatus.BadEndingHides;
+
+    private string PlayNight()
+    {
+        var stuckFor = 0f;
+        var lyingLow = 0f;
+        while (true)
+        {
+            if (_scene.NightOver)
+            {
+                return "the night ended";
+            }
+
+            if (OutOfTime)
+            {
+                return "out of time";
+            }
+
+            if (_scene.GameOverShown && !_scene.GameOver.btnTryAgain.ActiveInHierarchy)
+            {
+                return "out of lives";
+            }
+
+            if (_screens.Answer(() => _scene.NightOver || OutOfTime))
+            {
+                continue;
+            }
+
+            if (!_look.Measured)
+            {
+                if (_look.Measure())
+                {
+                    _log.Add($"the mouse turns the view {_look.YawPerPixel:0.00}° a pixel across and {_look.PitchPerPixel:0.00}° a pixel down");
+                }
+
+                continue;
+            }
+
+            if (Chased || HunterAtHand)
+            {
+                Evade();
+                continue;
+            }
+
+            if (Exposed)
+            {
+                _evasion.GetClear(_scene.ActiveHunter!, Alarmed);
+                continue;
+            }
+
+            if (Hides < _options.HideTimes)
+            {
+                _evasion.Hide(float.PositiveInfinity, null, Disturbed);
+                continue;
+            }
+
+            if (_choice.Next() is var (task, troubled))
+            {
+                stuckFor = 0;
+                if (troubled && lyingLow < MostLyingLow)
+                {
+                    var before = _log.GameSeconds;
+                    LieLow();
+                    lyingLow += _log.GameSeconds - before;
+                    continue;
+                }
+
+                lyingLow = 0;
+                _choice.Settle(task, _runner.Run(task, Disturbed));
+                continue;
+            }
+
+            if (_plan.UnneededSlot() is { } slot)
+            {
+                Discard(slot);
+                continue;
+            }
+
+            if (Ground.Flat(_choice.Footing, _scene.Feet) > 0.3f)
+            {
+                _log.Add("stepping back to where the ways lead on");
+                _walker.StepToward(_choice.Footing, 0.5f, Disturbed);
+            }
+            else
+            {
+                _controls.Frame((int)(0.5f / _controls.FrameSeconds));
+            }
+
+            stuckFor += 0.5f;
+            if (stuckFor >= StuckSeconds)
+            {
+                return "stuck: nothing left in reach";
+            }
+        }
+    }
+
+    /// <summary>Hides from a chase when a hiding place lies safely near, freezes a hunter at hand with incense, or else runs.</summary>
+    private void Evade()
+    {
+        var hunter = _scene.ActiveHunter!;
+        Func<bool> interrupted = () => _scene.NightOver || OutOfTime || _screens.Up;
+        if (Chased && MayHide && _evasion.Hide(Evasion.HidingReach, hunter.Transform.Position, interrupted))
+        {
+            return;
+        }
+
+        if (Chased && _incense.Available && Ground.Apart(hunter.Transform.Position, _scene.Feet) < IncenseRange && _incense.Freeze(hunter, interrupted))
+        {
+            return;
+        }
+
+        _evasion.Flee(hunter, interrupted, () => !(Chased || HunterAtHand));
+    }
+
+    /// <summary>Every way leads into trouble: out of it if the player stands in it, else a moment's wait for it to pass.</summary>
+    private void LieLow()
+    {
+        if (_dangers.Near(_scene.Feet) && _scene.ActiveHunter is { } hunter)
+        {
+            _evasion.GetClear(hunter, Alarmed);
+        }
+        else
+        {
+            _controls.StandStill();
+            _controls.Frame((int)MathF.Ceiling(LieLowStep / _controls.FrameSeconds));
+        }
+    }
+
+    /// <summary>Something calls for more than the walk at hand: a screen, the end, a chase or the hunter's touch.</summary>
+    private bool Alarmed() => _scene.NightOver || OutOfTime || _screens.Up || Chased || HunterAtHand;
+
+    /// <summary>A task is dropped for the alarms and for being in the hunter's sight.</summary>
+    private bool Disturbed() => Alarmed() || Exposed;
+
+    /// <summary>Picks the slot with its number key and drops its item with G.</summary>
+    private void Discard(int slot)
+    {
+        _log.Add($"dropped {_scene.Inventory.inventoryItems[slot].name}, which nothing needs");
+        _controls.Tap(Key.Digit1 + slot);
+        _controls.Tap(Key.G);
+    }
+
+    private BotReport Report(string outcome)
+    {
+        _controls.StandStill();
+        _log.Add(outcome);
+        return new BotReport(
+            _log.GameSeconds,
+            Hides,
+            _status.deathNumber - _deathsBefore,
+            _screens.Captures,
+            _choice.LettersRead,
+            _scene.NightOver ? _controls.World.SceneIndex : null,
+            outcome,
+            _log.Lines);
+    }
+}

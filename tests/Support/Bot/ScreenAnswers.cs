@@ -1,0 +1,85 @@
+using System.Numerics;
+using NightSeal.Game.Enemies;
+
+namespace NightSeal.Testing.Bot;
+
+/// <summary>
+/// Answers what the night puts over the game: an advertisement is watched to its end and closed, the game
+/// over is tried again, the capture is scratched free of, a letter is closed, and the hiding place is left
+/// once it is safe. Writes down each chase and capture as it begins.
+/// </summary>
+internal sealed class ScreenAnswers(BotScene scene, BotControls controls, Evasion evasion, BotLog log)
+{
+    private bool _wasChased;
+    private bool _wasCaptured;
+
+    public int Captures { get; private set; }
+
+    public bool Up => scene.Advertisement is not null || scene.LetterOpen || scene.Hidden || scene.Captured || scene.Dying || scene.GameOverShown;
+
+    /// <summary>Answers the screen on show, if any; false when the game is on show.</summary>
+    public bool Answer(Func<bool> stop)
+    {
+        Notice();
+        if (scene.Advertisement is { } advertisement)
+        {
+            // Watched to the end: a rewarded one owes its reward only then.
+            if (advertisement.CountdownOver)
+            {
+                var close = advertisement.CloseButton;
+                controls.ClickAt(new Vector2(close.X + (close.Width / 2), close.Y + (close.Height / 2)));
+                log.Add("closed the advertisement");
+            }
+            else
+            {
+                controls.Frame();
+            }
+        }
+        else if (scene.GameOverShown)
+        {
+            log.Add("lost a life; trying again");
+            controls.Click(scene.GameOver.btnTryAgain);
+        }
+        else if (scene.Dying)
+        {
+            controls.Frame();
+        }
+        else if (scene.Captured)
+        {
+            controls.Click(scene.Capture!.scratchMonsterButton);
+        }
+        else if (scene.LetterOpen)
+        {
+            controls.Click(scene.CloseLetterButton);
+            log.Add("closed the letter");
+        }
+        else if (scene.Hidden)
+        {
+            evasion.WaitHidden(stop);
+        }
+        else
+        {
+            return false;
+        }
+
+        return true;
+    }
+
+    private void Notice()
+    {
+        var chased = scene.ActiveHunter?.currentState == Bume.states.HUNTING;
+        if (chased && !_wasChased)
+        {
+            log.Add($"the hunter gives chase from {Ground.Flat(scene.ActiveHunter!.Transform.Position, scene.Feet):0.0} m");
+        }
+
+        if (scene.Captured && !_wasCaptured)
+        {
+            Captures++;
+            log.Add("caught by the captor");
+        }
+
+        _wasChased = chased;
+        _wasCaptured = scene.Captured;
+    }
+}
