@@ -6,10 +6,10 @@ using RlKey = Raylib_cs.KeyboardKey;
 namespace NightSeal.Desktop;
 
 /// <summary>
-/// Reads the window's mouse and keyboard into the engine's input frame: what is held as the frame
-/// ends and what went down since the last one, so a tap shorter than a frame still counts. In touch
-/// play the mouse stands in for one finger: a press is a touch, and the cursor stays visible and free
-/// whatever the game asks.
+/// Reads the window's mouse, keyboard and game pad into the engine's input frame: what is held as the
+/// frame ends and what went down since the last one, so a tap shorter than a frame still counts. In
+/// touch play the mouse stands in for one finger: a press is a touch, and the cursor stays visible and
+/// free whatever the game asks.
 /// </summary>
 internal sealed class RaylibInput(bool touch) : IDisposable
 {
@@ -47,6 +47,7 @@ internal sealed class RaylibInput(bool touch) : IDisposable
         }
 
         ReadKeyPresses();
+        RaylibPad.Read(_frame);
         return _frame;
     }
 

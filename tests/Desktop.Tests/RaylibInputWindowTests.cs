@@ -4,7 +4,7 @@ using Raylib_cs;
 
 namespace NightSeal.Desktop.Tests;
 
-/// <summary>The window's cursor as the game asks for it, with the mouse and with the mouse standing in for a finger.</summary>
+/// <summary>The window's cursor as the game asks for it, with the mouse and with the mouse standing in for a finger; and no pad on a display that has none.</summary>
 [Collection(WindowCollection.Name)]
 public sealed class RaylibInputWindowTests(TestWindow window)
 {
@@ -39,6 +39,20 @@ public sealed class RaylibInputWindowTests(TestWindow window)
             {
                 Raylib.EnableCursor();
             }
+        });
+    }
+
+    [SkippableFact]
+    public void A_display_without_a_pad_reads_no_pad_buttons_and_resting_sticks()
+    {
+        window.Run(() =>
+        {
+            using var input = new RaylibInput(touch: false);
+            var frame = input.Read(new World().Input);
+
+            Assert.False((bool)Raylib.IsGamepadAvailable(0));
+            Assert.Empty(frame.PadButtonsDown);
+            Assert.Equal((Vector2.Zero, Vector2.Zero), (frame.LeftStick, frame.RightStick));
         });
     }
 }

@@ -20,7 +20,8 @@ namespace NightSeal.Content.Gameplay;
 /// What the player does in a scene beyond running away, wired onto a gameplay cast: the interaction
 /// scanner and its button, hiding, letters, the inventory with its slots and message line, incense,
 /// the stage progression, and the controls (the on-screen stick and look area for touch play, Tab
-/// held for the cursor, the first-time hint). The house and the items room both build it here.
+/// held for the cursor, the pad's carries, the first-time hint). The house and the items room both
+/// build it here.
 /// </summary>
 public sealed class ExplorationCast
 {
@@ -109,7 +110,10 @@ public sealed class ExplorationCast
         });
 
         managers.AddComponent(new InteractKey { interaction = Scanner });
-        managers.AddComponent(new InventoryKeys { inventory = Inventory });
+        var inventoryKeys = managers.AddComponent(new InventoryKeys { inventory = Inventory });
+        // The pad's drags: held, X carries the picked item and Y the incense to what the middle of the view aims at.
+        managers.AddComponent(new PadDrag { Button = PadButton.West, Source = () => inventoryKeys.PickedItem });
+        managers.AddComponent(new PadDrag { Button = PadButton.North, Source = () => Incense });
         managers.AddComponent(new PcMode());
         Controls = managers.AddComponent(new ControllerSwitcher { isMobileControlActivated = world.Device.TouchControls, mobileControls = mobileControls });
     }

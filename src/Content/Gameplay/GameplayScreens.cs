@@ -11,7 +11,8 @@ namespace NightSeal.Content.Gameplay;
 /// <summary>
 /// The screens of a scene with enemies: the gameplay interface with the clock and a hint, the capture
 /// screen, the watcher's alert, the game-over animation, the game-over screen (with its own heading
-/// for the last life) and the pause menu.
+/// for the last life) and the pause menu. The pad reaches the buttons of the capture and game-over
+/// screens through their focus.
 /// </summary>
 public sealed class GameplayScreens
 {
@@ -81,10 +82,17 @@ public sealed class GameplayScreens
         CaptureScreen = world.CreateObject("CapturePlayerUI", Canvas);
         CaptureScreen.AddComponent(RectTransform.Stretched());
         UiParts.Panel(world, CaptureScreen, "Vignette", RectTransform.Stretched(), Color.White, Sprites.Gradient("CaptureVignette", new Color(0.3f, 0, 0, 0.15f), new Color(0.35f, 0, 0, 0.7f)));
-        UiParts.Label(world, CaptureScreen, "Hint", RectTransform.Pinned(Anchors.Top, new Vector2(0, 40), new Vector2(900, 60)), TextTable.Get(world, world.Device.Platform == RuntimePlatform.Desktop ? "CaptureHintDesktop" : "CaptureHint"), 40);
+        var desktop = world.Device.Platform == RuntimePlatform.Desktop;
+        var hint = UiParts.Label(world, CaptureScreen, "Hint", RectTransform.Pinned(Anchors.Top, new Vector2(0, 40), new Vector2(900, 60)), TextTable.Get(world, desktop ? "CaptureHintDesktop" : "CaptureHint"), 40);
+        if (desktop)
+        {
+            PadHints.Follow(hint, TextTable.Get(world, "CaptureHintPad"));
+        }
+
         var scratch = UiParts.Button(world, ScratchArea(world).SceneObject, "ScratchButton", UiParts.Centered(new Vector2(ScratchSize, ScratchSize)), TextTable.Get(world, "Scratch"), Color.White, 28);
         scratch.SceneObject.GetComponent<Image>()!.Sprite = Sprites.Disc("ScratchClaw", new Color(0.75f, 0.1f, 0.08f));
         ScratchButton = scratch.SceneObject;
+        PadFocus.Attach(world, CaptureScreen);
         CaptureScreen.SetActive(false);
     }
 
@@ -137,6 +145,7 @@ public sealed class GameplayScreens
         UiParts.Label(world, LastGameOver, "Line", UiParts.Centered(new Vector2(1000, 60), new Vector2(0, -40)), TextTable.Get(world, "LastGameOverLine"), 34, new Color(0.85f, 0.8f, 0.78f));
         LastGameOver.SetActive(false);
         MenuButton = UiParts.Button(world, GameOverScreen, "MainMenu", UiParts.Centered(new Vector2(380, 70), new Vector2(0, 170)), TextTable.Get(world, "BackToMenu"), new Color(0.2f, 0.2f, 0.22f), 26);
+        PadFocus.Attach(world, GameOverScreen, TryAgainButton);
         GameOverScreen.SetActive(false);
     }
 }

@@ -11,8 +11,8 @@ namespace NightSeal.Content.Gameplay;
 /// The interface of a scene the player explores: the interact button, the inventory row with its
 /// message line and the incense icon inside the gameplay interface; the hiding screen (come-out
 /// button, curtain and wardrobe views) and the letter screen beside it on the canvas, since hiding and
-/// reading put the gameplay interface away. Slots sit at the lower left above the ad banner's height,
-/// the buttons on the right.
+/// reading put the gameplay interface away; the pad presses their buttons through the screens' focus.
+/// Slots sit at the lower left above the ad banner's height, the buttons on the right.
 /// </summary>
 public sealed class InteractionScreens
 {
@@ -130,6 +130,7 @@ public sealed class InteractionScreens
         CurtainView.SetActive(false);
         WardrobeView.SetActive(false);
         ComeOutButton = UiParts.Button(world, HideScreen, "ComeOut", RectTransform.Pinned(Anchors.BottomRight, new Vector2(-170, -(AboveBanner + 50)), new Vector2(280, 76)), TextTable.Get(world, "ComeOut"), new Color(0.3f, 0.2f, 0.12f, 0.9f));
+        PadFocus.Attach(world, HideScreen);
         HideScreen.SetActive(false);
     }
 
@@ -144,6 +145,7 @@ public sealed class InteractionScreens
         LetterText.HorizontalAlignment = HorizontalAlignment.Left;
         LetterText.VerticalAlignment = VerticalAlignment.Top;
         CloseLetterButton = UiParts.Button(world, LetterScreen, "CloseLetter", UiParts.Centered(new Vector2(260, 64), new Vector2(0, 215)), TextTable.Get(world, "CloseLetter"), Wood, 26);
+        PadFocus.Attach(world, LetterScreen);
         LetterScreen.SetActive(false);
     }
 

@@ -11,7 +11,8 @@ namespace NightSeal.Content.Gameplay;
 /// <summary>
 /// The pause menu's screens, in the main menu's look, on a canvas of their own over the scene's: the
 /// first page (resume, map, controls, settings, main menu), the map page, the controls page with the
-/// table of the mode in play, and the settings page the main menu has too.
+/// table of the mode in play, and the settings page the main menu has too. The pad walks every page,
+/// and a line at the top right names its buttons.
 /// A shade over the whole screen takes every click while the menu is open. Touch play also gets a
 /// pause button at the upper right of the gameplay interface. Everything stays above the ad banner.
 /// </summary>
@@ -44,6 +45,11 @@ public sealed class PauseScreens
         MapBackButton = mapPage.Back;
         BuildControlsPage(world);
         (Settings, _) = SettingsPage.Build(world, Root, duringPlay: true);
+        PadFocus.Attach(world, MenuPage, ResumeButton.SceneObject);
+        PadFocus.Attach(world, MapPage, Map.otherFloorButton.SceneObject);
+        PadFocus.Attach(world, ControlsPage);
+        PadFocus.Attach(world, Settings.Root);
+        PadHints.MenuLine(world, Root, "Pad.MenuHint");
         Root.SetActive(false);
         PauseButton = BuildPauseButton(world, gameplay);
     }
@@ -93,22 +99,41 @@ public sealed class PauseScreens
     private Button MenuButton(World world, string name, int place, string captionKey) =>
         MenuWidgets.Button(world, MenuPage, name, RectTransform.Pinned(Anchors.Top, new Vector2(0, ButtonsTop + (place * ButtonStep)), ButtonSize), TextTable.Get(world, captionKey), 34);
 
+    /// <summary>The table of the mode in play; with mouse and keyboard, every cell reads its row's pad control while the pad is in use.</summary>
     private void BuildControlsPage(World world)
     {
         var page = MenuWidgets.Page(world, Root, "PauseControlsPage", "Pause.Controls");
         ControlsPage = page.Root;
         BackButton = page.Back;
-        UiParts.Label(world, ControlsPage, "Mode", RectTransform.Pinned(Anchors.Top, new Vector2(0, 104), new Vector2(760, 40)), ControlsList.ModeName(world), 26, MenuWidgets.Dim);
-        var controls = ControlsList.Of(world);
-        for (var i = 0; i < controls.Count; i++)
+        var language = world.Device.Language;
+        var mode = ControlsList.ModeOf(world);
+        var withPad = mode == ControlMode.Keyboard;
+        var heading = UiParts.Label(world, ControlsPage, "Mode", RectTransform.Pinned(Anchors.Top, new Vector2(0, 104), new Vector2(760, 40)), ControlsList.ModeName(language, mode), 26, MenuWidgets.Dim);
+        var controls = ControlsList.Of(language, mode);
+        var pad = withPad ? ControlsList.Of(language, ControlMode.Pad) : [];
+        if (withPad)
+        {
+            PadHints.Follow(heading, ControlsList.ModeName(language, ControlMode.Pad));
+        }
+
+        for (var i = 0; i < Math.Max(controls.Count, pad.Count); i++)
         {
             var top = RowsTop + (i * RowHeight);
-            var keys = Cell(world, "Keys", new Vector2(ColumnSplit - ColumnGap, top), Anchors.TopRight, KeysWidth, controls[i].Keys, MenuWidgets.Blood);
+            var (shown, padRow) = (RowOf(controls, i), RowOf(pad, i));
+            var keys = Cell(world, "Keys", new Vector2(ColumnSplit - ColumnGap, top), Anchors.TopRight, KeysWidth, shown.Keys, MenuWidgets.Blood);
             keys.HorizontalAlignment = HorizontalAlignment.Right;
-            var action = Cell(world, "Action", new Vector2(ColumnSplit + ColumnGap, top), Anchors.TopLeft, ActionWidth, controls[i].Action, MenuWidgets.Ink);
+            var action = Cell(world, "Action", new Vector2(ColumnSplit + ColumnGap, top), Anchors.TopLeft, ActionWidth, shown.Action, MenuWidgets.Ink);
             action.HorizontalAlignment = HorizontalAlignment.Left;
+            if (withPad)
+            {
+                PadHints.Follow(keys, padRow.Keys);
+                PadHints.Follow(action, padRow.Action);
+            }
         }
     }
+
+    /// <summary>A row of the table, blank past the end of the list.</summary>
+    private static Control RowOf(IReadOnlyList<Control> controls, int row) => row < controls.Count ? controls[row] : new Control(string.Empty, string.Empty);
 
     /// <summary>A cell of the controls table whose pivot (a top corner) stands at a point measured from the top middle of the page.</summary>
     private TextLabel Cell(World world, string name, Vector2 at, Vector2 pivot, float width, string text, Color color) =>

@@ -183,7 +183,7 @@ public sealed class AdNetwork : IWorldSystem
     {
         // Clicks act on what the viewer saw last frame, before this frame's time is counted.
         screen.Place(Layout);
-        var closing = screen.CanClose && (input.KeyPressed(Key.Escape) || (input.PrimaryPressed && screen.CloseButton.Contains(input.PointerPosition.X, input.PointerPosition.Y)));
+        var closing = screen.CanClose && (input.KeyPressed(Key.Escape) || input.PadPressed(PadButton.East) || (input.PrimaryPressed && screen.CloseButton.Contains(input.PointerPosition.X, input.PointerPosition.Y)));
         if (closing)
         {
             Screen = null;

@@ -6,9 +6,9 @@ using NightSeal.Engine.Scene;
 namespace NightSeal.Engine.Character;
 
 /// <summary>
-/// Walks a character with WASD (or an on-screen stick) relative to where its camera looks, and turns
-/// the camera with the look axes. The camera sits on a pivot at head height and pulls in when a wall
-/// stands between it and the character.
+/// Walks a character with WASD, the pad's left stick or an on-screen stick relative to where its camera
+/// looks (running with Shift or the pad's left trigger), and turns the camera with the look axes. The
+/// camera sits on a pivot at head height and pulls in when a wall stands between it and the character.
 /// </summary>
 public sealed class ThirdPersonController : Component
 {
@@ -92,7 +92,7 @@ public sealed class ThirdPersonController : Component
 
     private void Walk(InputState input)
     {
-        var move = StickInput;
+        var move = StickInput + input.LeftStick;
         move.Y += (input.KeyHeld(Key.W) ? 1 : 0) - (input.KeyHeld(Key.S) ? 1 : 0);
         move.X += (input.KeyHeld(Key.D) ? 1 : 0) - (input.KeyHeld(Key.A) ? 1 : 0);
         if (move.LengthSquared() > 1)
@@ -100,7 +100,7 @@ public sealed class ThirdPersonController : Component
             move = Vector2.Normalize(move);
         }
 
-        var speed = input.KeyHeld(Key.LeftShift) ? RunSpeed : WalkSpeed;
+        var speed = input.KeyHeld(Key.LeftShift) || input.PadHeld(PadButton.LeftTrigger) ? RunSpeed : WalkSpeed;
         var step = (Transform.Forward * move.Y + Transform.Right * move.X) * speed * World.Time.DeltaTime;
         if (_mover is not null)
         {

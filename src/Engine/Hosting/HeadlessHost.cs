@@ -90,6 +90,19 @@ public sealed class HeadlessHost
         Frame();
     }
 
+    public void HoldPad(PadButton button) => Input.PadButtonsDown.Add(button);
+
+    public void ReleasePad(PadButton button) => Input.PadButtonsDown.Remove(button);
+
+    /// <summary>Presses a pad button for one frame and releases it on the next.</summary>
+    public void TapPad(PadButton button)
+    {
+        HoldPad(button);
+        Frame();
+        ReleasePad(button);
+        Frame();
+    }
+
     /// <summary>A key pressed and let go between two frames, as a quick tap on a slow frame: the next frame sees it go down.</summary>
     public void TapBetweenFrames(Key key) => Input.KeysWentDown.Add(key);
 

@@ -5,7 +5,8 @@ namespace NightSeal.Engine.Input;
 /// <summary>
 /// The world's view of input for the current frame, with edges (pressed / released) derived
 /// from the previous frame. A press shorter than a frame still shows for one frame (see
-/// <see cref="BriefPresses"/>). The UI marks the pointer as consumed when it handled it, and a
+/// <see cref="BriefPresses"/>). The UI marks the pointer as consumed when it handled it, a reader
+/// that acts on a pad press takes it so nothing later in the frame acts on it again, and a
 /// full-screen overlay can block input for the whole frame.
 /// </summary>
 public sealed class InputState
@@ -22,13 +23,23 @@ public sealed class InputState
     /// </summary>
     public const float KeyAxisPerSecond = 60f;
 
+    /// <summary>Axis units per real second with the right stick pushed all the way: half the arrow keys' speed, for aiming.</summary>
+    public const float PadAxisPerSecond = 30f;
+
+    /// <summary>How far the left stick leans before it steps through an interface, as a d-pad press would.</summary>
+    public const float StickStepLean = 0.5f;
+
     private readonly HashSet<Key> _previousKeys = new();
+    private readonly HashSet<PadButton> _previousPad = new();
+    private readonly HashSet<PadButton> _takenPad = new();
     private readonly InputFrame _current = new();
     private readonly BriefPresses _briefPresses = new();
     private bool _previousPrimary;
     private bool _blocked;
     private float _frameSeconds;
     private Vector2 _addedLook;
+    private NavigationDirection _stickStep;
+    private NavigationDirection _previousStickStep;
 
     public Vector2 PointerPosition => _current.PointerPosition;
 
@@ -69,9 +80,54 @@ public sealed class InputState
 
     public bool KeyReleased(Key key) => !_blocked && !_current.KeysDown.Contains(key) && _previousKeys.Contains(key);
 
+    public bool PadHeld(PadButton button) => !_blocked && _current.PadButtonsDown.Contains(button);
+
+    /// <summary>The button went down this frame and nothing has taken the press yet.</summary>
+    public bool PadPressed(PadButton button) => PadHeld(button) && !_previousPad.Contains(button) && !_takenPad.Contains(button);
+
+    public bool PadReleased(PadButton button) => !_blocked && !_current.PadButtonsDown.Contains(button) && _previousPad.Contains(button);
+
     /// <summary>
-    /// The named look axes this frame: mouse movement (not a finger's), the arrow keys held for the
-    /// frame's real time, and what on-screen controls added.
+    /// Whether the button went down this frame, taking the press if so: whatever reads it later this
+    /// frame sees no press. A press that closes one screen must not also act on the one it uncovers.
+    /// </summary>
+    public bool TakePadPress(PadButton button)
+    {
+        if (!PadPressed(button))
+        {
+            return false;
+        }
+
+        _takenPad.Add(button);
+        return true;
+    }
+
+    public Vector2 LeftStick => _blocked ? Vector2.Zero : _current.LeftStick;
+
+    public Vector2 RightStick => _blocked ? Vector2.Zero : _current.RightStick;
+
+    /// <summary>
+    /// The step through an interface asked for this frame: a d-pad press, or the left stick leaning
+    /// past <see cref="StickStepLean"/> towards a side it was not leaning to the frame before.
+    /// </summary>
+    public NavigationDirection NavigationPressed =>
+        _blocked ? NavigationDirection.None
+        : PadPressed(PadButton.DpadUp) ? NavigationDirection.Up
+        : PadPressed(PadButton.DpadDown) ? NavigationDirection.Down
+        : PadPressed(PadButton.DpadLeft) ? NavigationDirection.Left
+        : PadPressed(PadButton.DpadRight) ? NavigationDirection.Right
+        : _stickStep != _previousStickStep ? _stickStep
+        : NavigationDirection.None;
+
+    /// <summary>
+    /// The player's last input came from the pad: a button pressed or a stick out of its dead zone.
+    /// A key, a click, the wheel or a mouse movement hands back to the keyboard and mouse.
+    /// </summary>
+    public bool PadInUse { get; private set; }
+
+    /// <summary>
+    /// The named look axes this frame: mouse movement (not a finger's), the arrow keys and the pad's
+    /// right stick held for the frame's real time, and what on-screen controls added.
     /// </summary>
     public float Axis(string name)
     {
@@ -83,8 +139,8 @@ public sealed class InputState
         var pointer = _current.PointerIsTouch ? Vector2.Zero : _current.PointerDelta * MouseAxisScale;
         return name switch
         {
-            CameraXAxis => pointer.X + KeyAxis(Key.Right, Key.Left) + _addedLook.X,
-            CameraYAxis => -pointer.Y + KeyAxis(Key.Up, Key.Down) + _addedLook.Y,
+            CameraXAxis => pointer.X + KeyAxis(Key.Right, Key.Left) + PadAxis(_current.RightStick.X) + _addedLook.X,
+            CameraYAxis => -pointer.Y + KeyAxis(Key.Up, Key.Down) + PadAxis(_current.RightStick.Y) + _addedLook.Y,
             _ => 0,
         };
     }
@@ -103,8 +159,10 @@ public sealed class InputState
     internal void Begin(InputFrame? frame, float realFrameSeconds)
     {
         _frameSeconds = realFrameSeconds;
-        InputFrame.CopyKeys(_current.KeysDown, _previousKeys);
+        InputFrame.CopySet(_current.KeysDown, _previousKeys);
+        InputFrame.CopySet(_current.PadButtonsDown, _previousPad);
         _previousPrimary = _current.PrimaryDown;
+        _previousStickStep = _stickStep;
         var pointerBefore = _current.PointerPosition;
         if (frame is null)
         {
@@ -113,18 +171,64 @@ public sealed class InputState
             _current.PrimaryDown = false;
             _current.Wheel = 0;
             _current.KeysDown.Clear();
+            _current.PadButtonsDown.Clear();
+            _current.LeftStick = Vector2.Zero;
+            _current.RightStick = Vector2.Zero;
             _briefPresses.Clear();
         }
         else
         {
             _current.CopyFrom(frame);
             _briefPresses.Apply(frame, _previousKeys, _previousPrimary, pointerBefore, _current);
+            NoteDeviceInUse(frame);
         }
 
+        _stickStep = StepOf(_current.LeftStick);
+        _takenPad.Clear();
         PointerConsumed = false;
         _blocked = false;
         _addedLook = Vector2.Zero;
     }
+
+    private void NoteDeviceInUse(InputFrame frame)
+    {
+        if (frame.LeftStick != Vector2.Zero || frame.RightStick != Vector2.Zero || AnyNew(frame.PadButtonsDown, _previousPad))
+        {
+            PadInUse = true;
+        }
+        else if (frame.KeysWentDown.Count > 0 || AnyNew(frame.KeysDown, _previousKeys) || frame.PrimaryWentDown || (frame.PrimaryDown && !_previousPrimary)
+            || frame.PointerDelta != Vector2.Zero || frame.Wheel != 0)
+        {
+            PadInUse = false;
+        }
+    }
+
+    private static bool AnyNew<T>(HashSet<T> now, HashSet<T> before)
+    {
+        foreach (var item in now)
+        {
+            if (!before.Contains(item))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static NavigationDirection StepOf(Vector2 stick)
+    {
+        if (stick.Length() < StickStepLean)
+        {
+            return NavigationDirection.None;
+        }
+
+        return MathF.Abs(stick.X) > MathF.Abs(stick.Y)
+            ? stick.X > 0 ? NavigationDirection.Right : NavigationDirection.Left
+            : stick.Y > 0 ? NavigationDirection.Up : NavigationDirection.Down;
+    }
+
+    private float PadAxis(float lean) => lean * PadAxisPerSecond * _frameSeconds;
 
     private float KeyAxis(Key positive, Key negative) =>
         ((_current.KeysDown.Contains(positive) ? 1 : 0) - (_current.KeysDown.Contains(negative) ? 1 : 0)) * KeyAxisPerSecond * _frameSeconds;

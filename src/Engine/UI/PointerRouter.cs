@@ -58,7 +58,8 @@ internal sealed class PointerRouter
         SetHovered(null);
     }
 
-    private static UiElement? FrontMost(IReadOnlyList<UiElement> elements, Vector2 screenPoint)
+    /// <summary>The front-most pointer target showing at a window point, or null.</summary>
+    internal static UiElement? FrontMost(IReadOnlyList<UiElement> elements, Vector2 screenPoint)
     {
         for (var i = elements.Count - 1; i >= 0; i--)
         {

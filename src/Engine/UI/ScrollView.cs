@@ -7,10 +7,10 @@ namespace NightSeal.Engine.UI;
 /// <summary>
 /// A vertical list seen through its own rectangle: the active children of <see cref="Content"/> stand
 /// in a column in hierarchy order, and the mouse wheel, a drag or the up and down keys move the
-/// column, from its first entry at the window's top to its last at the window's bottom. Give the
-/// window a <see cref="RectMask"/> so entries cut by its edges show only their part inside. The
-/// scroll is the content's anchored position, so whoever sets it back to zero scrolls the list back
-/// to its start.
+/// column, from its first entry at the window's top to its last at the window's bottom; the pad's
+/// focus scrolls it to the entry it moves to. Give the window a <see cref="RectMask"/> so entries cut
+/// by its edges show only their part inside. The scroll is the content's anchored position, so
+/// whoever sets it back to zero scrolls the list back to its start.
 /// </summary>
 public sealed class ScrollView : Component, IDragHandler
 {
@@ -53,6 +53,22 @@ public sealed class ScrollView : Component, IDragHandler
         StackEntries();
         var offset = Math.Clamp(Offset + distance, 0, MaximumOffset);
         Content.AnchoredPosition = new Vector2(Content.AnchoredPosition.X, -offset);
+    }
+
+    /// <summary>Scrolls as little as shows the whole entry, or its top when it is taller than the window.</summary>
+    public void ScrollIntoView(RectTransform entry)
+    {
+        StackEntries();
+        var window = Viewport.Rect;
+        var shown = entry.Rect;
+        if (shown.Y < window.Y)
+        {
+            ScrollBy(shown.Y - window.Y);
+        }
+        else if (shown.Max.Y > window.Max.Y)
+        {
+            ScrollBy(MathF.Min(shown.Max.Y - window.Max.Y, shown.Y - window.Y));
+        }
     }
 
     /// <summary>A hidden entry takes no room, so hiding one closes its gap.</summary>

@@ -1,3 +1,4 @@
+using System.Numerics;
 using NightSeal.Engine.Scene;
 
 namespace NightSeal.Engine.UI;
@@ -34,6 +35,12 @@ public sealed class UiSystem : IWorldSystem
     }
 
     public void Simulate(World world, float deltaTime) => RefreshLayouts(world);
+
+    /// <summary>
+    /// The object the pointer would hit at a window point, as the interface stood when this frame's
+    /// pointer input was handled: the front-most pointer target there, or null.
+    /// </summary>
+    public SceneObject? PointerTargetAt(Vector2 screenPoint) => PointerRouter.FrontMost(_elements, screenPoint)?.Graphic.SceneObject;
 
     public void SceneUnloaded(World world) => _router.Reset();
 

@@ -10,12 +10,14 @@ namespace NightSeal.Game.Cutscenes;
 /// <summary>
 /// Plays a cutscene's shots in order: shows each shot's set, glides the camera between its two poses,
 /// writes its caption, fades in from black and out to black again, and when the last shot has faded
-/// leads on to the next scene. A click, Space or Escape leads on at once. It runs on real time: a
-/// cutscene is watched, not played, so nothing that stops the game's clock may hold it.
+/// leads on to the next scene. A click, Space, Escape or the pad's south or start button leads on at
+/// once. It runs on real time: a cutscene is watched, not played, so nothing that stops the game's
+/// clock may hold it.
 /// </summary>
 public sealed class CutscenePlayer : Component, IChecksSceneData
 {
     private static readonly Key[] SkipKeys = [Key.Space, Key.Escape];
+    private static readonly PadButton[] SkipButtons = [PadButton.South, PadButton.Start];
 
     public Camera camera = null!;
     public TextLabel caption = null!;
@@ -122,6 +124,14 @@ public sealed class CutscenePlayer : Component, IChecksSceneData
         foreach (var key in SkipKeys)
         {
             if (input.KeyPressed(key))
+            {
+                return true;
+            }
+        }
+
+        foreach (var button in SkipButtons)
+        {
+            if (input.PadPressed(button))
             {
                 return true;
             }

@@ -5,12 +5,12 @@ using NightSeal.Engine.UI;
 namespace NightSeal.Game.State;
 
 /// <summary>
-/// The pause menu of play. Escape or the on-screen pause button opens it while the game runs with its
-/// interface showing: a letter, a hiding place, the captor and the game-over screens each put that
-/// interface away or stop the game, so Escape stays theirs while they are up. Open, the menu stops
-/// game time through the pause component, hides the interface of play and frees the cursor; Escape
-/// goes back from the controls or the map to the first page, and on the first page resumes as the
-/// game was.
+/// The pause menu of play. Escape, the pad's start button or the on-screen pause button opens it while
+/// the game runs with its interface showing: a letter, a hiding place, the captor and the game-over
+/// screens each put that interface away or stop the game, so Escape stays theirs while they are up.
+/// Open, the menu stops game time through the pause component, hides the interface of play and frees
+/// the cursor; Escape or the pad's east button goes back from the controls or the map to the first
+/// page, and on the first page resumes as the game was. Start resumes from any page.
 /// </summary>
 public sealed class PauseMenu : Component
 {
@@ -44,11 +44,27 @@ public sealed class PauseMenu : Component
 
     protected override void Update()
     {
-        if (!World.Input.KeyPressed(Key.Escape))
+        var input = World.Input;
+        if (input.TakePadPress(PadButton.Start))
         {
-            return;
+            if (IsOpen)
+            {
+                Resume();
+            }
+            else
+            {
+                Open();
+            }
         }
+        else if (input.KeyPressed(Key.Escape) || (IsOpen && input.TakePadPress(PadButton.East)))
+        {
+            GoBack();
+        }
+    }
 
+    /// <summary>Opens the menu, or goes back a page, or resumes from the first page.</summary>
+    public void GoBack()
+    {
         if (!IsOpen)
         {
             Open();

@@ -23,10 +23,25 @@ public class ControlsHintTests
 
         var text = hint.SceneObject.GetComponent<TextLabel>()!.Text;
         var other = language == SystemLanguage.Portuguese ? SystemLanguage.English : SystemLanguage.Portuguese;
-        Assert.Equal(ControlsList.Hint(language, touch), text);
-        Assert.NotEqual(ControlsList.Hint(language, !touch), text);
-        Assert.NotEqual(ControlsList.Hint(other, touch), text);
+        Assert.Equal(ControlsList.Hint(language, Mode(touch)), text);
+        Assert.NotEqual(ControlsList.Hint(language, Mode(!touch)), text);
+        Assert.NotEqual(ControlsList.Hint(other, Mode(touch)), text);
         Assert.True(hint.SceneObject.ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Portuguese)]
+    public void With_mouse_and_keyboard_it_names_the_pads_controls_while_the_pad_is_in_use(SystemLanguage language)
+    {
+        var (host, hint) = Start(language, touch: false);
+        var label = hint.SceneObject.GetComponent<TextLabel>()!;
+
+        host.TapPad(PadButton.North);
+        Assert.Equal(ControlsList.Hint(language, ControlMode.Pad), label.Text);
+
+        host.Tap(Key.Q);
+        Assert.Equal(ControlsList.Hint(language, ControlMode.Keyboard), label.Text);
     }
 
     [Fact]
@@ -84,6 +99,8 @@ public class ControlsHintTests
 
         Assert.False(host.World.FindComponent<ControlsHint>(includeInactive: true)!.SceneObject.ActiveSelf);
     }
+
+    private static ControlMode Mode(bool touch) => touch ? ControlMode.Touch : ControlMode.Keyboard;
 
     private static (HeadlessHost Host, ControlsHint Hint) Start(SystemLanguage language, bool touch)
     {

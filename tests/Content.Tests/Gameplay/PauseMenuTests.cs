@@ -123,7 +123,7 @@ public class PauseMenuTests
         Assert.True(Screens.ControlsPage.ActiveInHierarchy);
         Assert.False(Screens.MenuPage.ActiveSelf);
         Assert.Contains("KEYBOARD AND MOUSE", Texts(Screens.ControlsPage));
-        Assert.Equal(ControlsList.Of(SystemLanguage.English, touch: false), Table(Screens.ControlsPage));
+        Assert.Equal(ControlsList.Of(SystemLanguage.English, ControlMode.Keyboard), Table(Screens.ControlsPage));
 
         _run.Press(Key.Escape);
 
@@ -253,7 +253,7 @@ public class PauseMenuTests
             (title, resume, controls, mainMenu, back),
             (screens.MenuPage.FindChild("Title")!.GetComponent<TextLabel>()!.Text, Caption(screens.ResumeButton), Caption(screens.ControlsButton), Caption(screens.MainMenuButton), Caption(screens.BackButton)));
         Assert.Contains(mode, Texts(screens.ControlsPage));
-        Assert.Equal(ControlsList.Of(language, touch: false), Table(screens.ControlsPage));
+        Assert.Equal(ControlsList.Of(language, ControlMode.Keyboard), Table(screens.ControlsPage));
     }
 
     [Fact]
@@ -272,7 +272,7 @@ public class PauseMenuTests
         run.Click(screens.ControlsButton.SceneObject);
 
         Assert.Contains("TOUCH SCREEN", Texts(screens.ControlsPage));
-        Assert.Equal(ControlsList.Of(SystemLanguage.English, touch: true), Table(screens.ControlsPage));
+        Assert.Equal(ControlsList.Of(SystemLanguage.English, ControlMode.Touch), Table(screens.ControlsPage));
 
         run.Click(screens.BackButton.SceneObject);
         run.Click(screens.ResumeButton.SceneObject);
@@ -293,10 +293,10 @@ public class PauseMenuTests
 
     private static string Caption(Button button) => button.SceneObject.FindChild("Caption")!.GetComponent<TextLabel>()!.Text;
 
-    private static List<string> Texts(SceneObject page) => page.GetComponentsInChildren<TextLabel>(includeInactive: true).Select(label => label.Text).ToList();
+    internal static List<string> Texts(SceneObject page) => page.GetComponentsInChildren<TextLabel>(includeInactive: true).Select(label => label.Text).ToList();
 
     /// <summary>The page's table as read across: each row's keys and the action beside them, top to bottom.</summary>
-    private static List<Control> Table(SceneObject page)
+    internal static List<Control> Table(SceneObject page)
     {
         var cells = page.GetComponentsInChildren<TextLabel>(includeInactive: true).Select(label => (label.SceneObject.Name, Rect: label.SceneObject.GetComponent<RectTransform>()!.Rect, label.Text)).ToList();
         var keys = cells.Where(cell => cell.Name == "Keys").OrderBy(cell => cell.Rect.Y).ToList();

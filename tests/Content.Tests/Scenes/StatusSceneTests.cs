@@ -2,6 +2,7 @@ using NightSeal.Content.Scenes.Status;
 using NightSeal.Engine.Ads;
 using NightSeal.Engine.Device;
 using NightSeal.Engine.Hosting;
+using NightSeal.Engine.Input;
 using NightSeal.Engine.Scene;
 using NightSeal.Engine.UI;
 using NightSeal.Game.Items;
@@ -53,6 +54,24 @@ public class StatusSceneTests
 
         Assert.Equal(GlobalValues.MAIN_MENU, run.World.SceneIndex);
         Assert.Equal(1, GameStatus.Instance!.deathNumber);
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void The_pad_starts_on_the_menu_button_and_steps_left_to_the_reset(bool stepLeft, int deathsAfter)
+    {
+        var run = new StatusRun(SystemLanguage.English);
+
+        if (stepLeft)
+        {
+            run.TapPad(PadButton.DpadLeft);
+        }
+
+        run.TapPad(PadButton.South);
+
+        Assert.Equal(stepLeft ? GlobalValues.STATUS_SCREEN : GlobalValues.MAIN_MENU, run.World.SceneIndex);
+        Assert.Equal(deathsAfter, GameStatus.Instance!.deathNumber);
     }
 
     [Theory]
@@ -116,6 +135,8 @@ public class StatusSceneTests
         }
 
         public World World { get; }
+
+        public void TapPad(PadButton button) => _host.TapPad(button);
 
         /// <summary>The six value labels, in the order the board lists them.</summary>
         public TextLabel[] Screen()

@@ -156,6 +156,28 @@ public class AdNetworkTests
         Assert.True(_network.Screen!.RewardEarned);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_ad_that_may_be_left_closes_with_Escape_or_the_pads_east_button(bool pad)
+    {
+        var ad = LoadRewarded();
+        ad.Present(_ => { });
+        _host.RunFor(0.5f);
+        Assert.True(_network.Screen!.CanClose);
+
+        if (pad)
+        {
+            _host.TapPad(PadButton.East);
+        }
+        else
+        {
+            _host.Tap(Key.Escape);
+        }
+
+        Assert.Null(_network.Screen);
+    }
+
     [Fact]
     public void Game_time_stands_still_while_a_full_screen_ad_is_open_even_after_its_reward_sets_the_game_running()
     {

@@ -61,6 +61,47 @@ public class ThirdPersonControllerTests
         Assert.Equal(InputState.KeyAxisPerSecond * ThirdPersonController.DegreesPerAxisUnit, _controller.Yaw, 2);
     }
 
+    [Theory]
+    [InlineData(0f, 1f, false, 0f, 1f)]
+    [InlineData(0.5f, 0f, false, 0.5f, 0f)]
+    [InlineData(-1f, 1f, false, -0.7071f, 0.7071f)]
+    [InlineData(0f, 0.8f, true, 0f, 0.8f)]
+    public void The_pads_left_stick_walks_as_far_as_it_leans_and_the_left_trigger_runs(float x, float y, bool trigger, float right, float forward)
+    {
+        var start = _controller.Transform.Position;
+        _host.Input.LeftStick = new Vector2(x, y);
+        if (trigger)
+        {
+            _host.HoldPad(PadButton.LeftTrigger);
+        }
+
+        _host.RunFor(1f);
+
+        var speed = trigger ? _controller.RunSpeed : _controller.WalkSpeed;
+        var moved = (_controller.Transform.Position - start) with { Y = 0 };
+        Assert.Equal(right * speed, Vector3.Dot(moved, _controller.Transform.Right), 1);
+        Assert.Equal(forward * speed, Vector3.Dot(moved, _controller.Transform.Forward), 1);
+    }
+
+    [Theory]
+    [InlineData(1f, 0f, 1f, 1f, false, 15f, 0f)]
+    [InlineData(-0.5f, 0f, 3f, 1f, false, -22.5f, 0f)]
+    [InlineData(0f, 1f, 1f, 2f, false, 0f, -30f)]
+    [InlineData(0f, 1f, 1f, 2f, true, 0f, 30f)]
+    [InlineData(0f, -0.5f, 1f, 1f, true, 0f, -7.5f)]
+    public void The_pads_right_stick_looks_around_with_the_controllers_sensitivity_and_inversion(float x, float y, float horizontal, float vertical, bool inverted, float yaw, float pitch)
+    {
+        _controller.HorizontalSensitivity = horizontal;
+        _controller.VerticalSensitivity = vertical;
+        _controller.InvertVertical = inverted;
+        _host.Input.RightStick = new Vector2(x, y);
+
+        _host.RunFor(0.25f);
+
+        Assert.Equal(yaw, _controller.Yaw, 2);
+        Assert.Equal(pitch, _controller.Pitch, 2);
+    }
+
     [Fact]
     public void The_camera_pulls_in_when_a_wall_stands_behind_the_character()
     {

@@ -17,7 +17,7 @@ public class InputStateTests
     public void A_press_and_a_release_are_seen_on_one_frame_each_while_held_lasts()
     {
         var seen = new List<(bool Pressed, bool Held, bool Released)>();
-        _world.CreateObject("reader").AddComponent(new Reader(input => seen.Add((input.KeyPressed(Key.E), input.KeyHeld(Key.E), input.KeyReleased(Key.E)))));
+        _world.CreateObject("reader").AddComponent(new InputReader(input => seen.Add((input.KeyPressed(Key.E), input.KeyHeld(Key.E), input.KeyReleased(Key.E)))));
 
         _host.Hold(Key.E);
         _host.Frame(3);
@@ -43,7 +43,7 @@ public class InputStateTests
     public void A_press_shorter_than_a_frame_shows_for_a_frame_and_quick_presses_after_it_each_show_in_turn(string device, string shown)
     {
         var seen = new List<(char Key, char Primary)>();
-        _world.CreateObject("reader").AddComponent(new Reader(input => seen.Add((
+        _world.CreateObject("reader").AddComponent(new InputReader(input => seen.Add((
             Shown(input.KeyPressed(Key.E), input.KeyHeld(Key.E), input.KeyReleased(Key.E)),
             Shown(input.PrimaryPressed, input.PrimaryHeld, input.PrimaryReleased)))));
 
@@ -111,7 +111,7 @@ public class InputStateTests
     {
         var seen = new List<(bool Pressed, bool World, bool Key)>();
         var blockNext = true;
-        _world.CreateObject("overlay").AddComponent(new Reader(input =>
+        _world.CreateObject("overlay").AddComponent(new InputReader(input =>
         {
             if (blockNext)
             {
@@ -122,7 +122,7 @@ public class InputStateTests
                 input.ConsumePointer();
             }
         }));
-        _world.CreateObject("reader").AddComponent(new Reader(input => seen.Add((input.PrimaryPressed, input.WorldPrimaryPressed, input.KeyHeld(Key.W)))));
+        _world.CreateObject("reader").AddComponent(new InputReader(input => seen.Add((input.PrimaryPressed, input.WorldPrimaryPressed, input.KeyHeld(Key.W)))));
         _host.Hold(Key.W);
         _host.Input.PrimaryDown = true;
 
@@ -152,9 +152,4 @@ public class InputStateTests
 
     private static char Shown(bool pressed, bool held, bool released) =>
         pressed && held ? 'p' : held ? 'h' : released ? 'r' : pressed ? '?' : '.';
-
-    private sealed class Reader(Action<InputState> read) : Component
-    {
-        protected override void Update() => read(World.Input);
-    }
 }

@@ -64,7 +64,9 @@ public class CutscenePlayerTests
     [InlineData("click")]
     [InlineData("space")]
     [InlineData("escape")]
-    public void A_click_Space_or_Escape_leads_on_at_once(string how)
+    [InlineData("pad south")]
+    [InlineData("pad start")]
+    public void A_click_Space_Escape_or_the_pads_south_or_start_button_leads_on_at_once(string how)
     {
         _rig.Host.RunFor(0.5f);
         switch (how)
@@ -75,6 +77,12 @@ public class CutscenePlayerTests
             case "space":
                 _rig.Host.Tap(Key.Space);
                 break;
+            case "pad south":
+                _rig.Host.TapPad(PadButton.South);
+                break;
+            case "pad start":
+                _rig.Host.TapPad(PadButton.Start);
+                break;
             default:
                 _rig.Host.Tap(Key.Escape);
                 break;
@@ -84,11 +92,13 @@ public class CutscenePlayerTests
     }
 
     [Fact]
-    public void Other_keys_do_not_skip()
+    public void Other_keys_and_pad_buttons_do_not_skip()
     {
         _rig.Host.RunFor(0.5f);
         _rig.Host.Tap(Key.W);
         _rig.Host.Tap(Key.E);
+        _rig.Host.TapPad(PadButton.North);
+        _rig.Host.TapPad(PadButton.DpadDown);
 
         Assert.Equal(0, _rig.World.SceneIndex);
     }

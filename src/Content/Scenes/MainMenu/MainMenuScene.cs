@@ -16,6 +16,8 @@ namespace NightSeal.Content.Scenes.MainMenu;
 /// tape, and once it is in the close-up on the screen opens with the menu over it: new game (with the
 /// tutorial and the loading screen), tips, settings and quit. Escape goes back a page; the mouse alone
 /// does too, through each page's back button. A menu reloaded for a new language opens on its settings.
+/// The pad walks every page, presses with A, goes back with B, and a line at the top right says so
+/// while the pad is in use.
 /// </summary>
 public static class MainMenuScene
 {
@@ -49,6 +51,7 @@ public static class MainMenuScene
         menu.SetActive(false);
         var vhs = titleCanvas.AddComponent(new VHSMenu { vhsCamera = room.MenuCamera, vhsUI = menu, animator = room.Tape });
         Navigate(pressStart, show: [], hide: [titleScreen]);
+        PadFocus.Attach(world, titleScreen, pressStart.SceneObject);
         pressStart.Clicked.AddListener(vhs.PressedStart);
 
         var main = BuildMainPage(world, menu);
@@ -61,6 +64,13 @@ public static class MainMenuScene
         var tips = TipsPage.Build(world, menu);
         var (settings, _) = SettingsPage.Build(world, menu, duringPlay: false);
         options.tutorial = tutorialPage.Root;
+        PadFocus.Attach(world, main.Root, main.Root.FindChild(NewGameButton));
+        PadFocus.Attach(world, newGame.Root, newGame.Root.FindChild(NewGamePage.DifficultyKeys[1]));
+        PadFocus.Attach(world, tutorialPage.Root, tutorialPage.Root.FindChild(TutorialPages.NextArrow));
+        PadFocus.Attach(world, tips.Root, tips.Root.FindChild(TipsPage.ListName));
+        PadFocus.Attach(world, settings.Root);
+        // Over the pages, under the loading screen.
+        PadHints.MenuLine(world, menu, "Pad.MenuHint");
         options.loadingScreen = BuildLoadingScreen(world, menu);
 
         Navigate(main.Root.FindChild(NewGameButton)!.GetComponent<Button>()!, show: [newGame.Root], hide: [main.Root]);

@@ -8,8 +8,8 @@ namespace NightSeal.Content.Scenes.MainMenu;
 public sealed record BackStep(SceneObject Page, Button Back);
 
 /// <summary>
-/// Escape goes back one page: it presses the back button of the front-most open page, the last of
-/// the steps whose page is showing. Pages listed later cover those before them.
+/// Escape, or the pad's east button, goes back one page: it presses the back button of the front-most
+/// open page, the last of the steps whose page is showing. Pages listed later cover those before them.
 /// </summary>
 public sealed class MenuEscape : Component
 {
@@ -17,7 +17,8 @@ public sealed class MenuEscape : Component
 
     protected override void Update()
     {
-        if (!World.Input.KeyPressed(Key.Escape))
+        var input = World.Input;
+        if (!input.KeyPressed(Key.Escape) && !input.TakePadPress(PadButton.East))
         {
             return;
         }

@@ -28,7 +28,13 @@ public static class TipsPage
         var list = world.CreateObject(ListName, window);
         var column = list.AddComponent(new RectTransform { AnchorMin = Anchors.TopLeft, AnchorMax = Anchors.TopRight, Pivot = Anchors.Top, SizeDelta = Vector2.Zero });
         window.AddComponent(new ScrollView { Content = column, Spacing = 12 });
-        UiParts.Label(world, page.Root, "ScrollHint", RectTransform.Pinned(Anchors.Top, new Vector2(0, 562), new Vector2(900, 36)), TextTable.Get(world, world.Device.TouchControls ? "Menu.TipsScroll.Touch" : "Menu.TipsScroll.Keyboard"), 22, MenuWidgets.Dim);
+        var touch = world.Device.TouchControls;
+        var scrollHint = UiParts.Label(world, page.Root, "ScrollHint", RectTransform.Pinned(Anchors.Top, new Vector2(0, 562), new Vector2(900, 36)), TextTable.Get(world, touch ? "Menu.TipsScroll.Touch" : "Menu.TipsScroll.Keyboard"), 22, MenuWidgets.Dim);
+        if (!touch)
+        {
+            PadHints.Follow(scrollHint, TextTable.Get(world, "Menu.TipsScroll.Pad"));
+        }
+
 
         var locked = MenuWidgets.Frame("TipLocked", EntrySize, new Color(0.06f, 0.05f, 0.06f, 0.95f), MenuWidgets.Border.WithAlpha(0.5f));
         var unlocked = MenuWidgets.Frame("TipUnlocked", EntrySize, new Color(0.2f, 0.06f, 0.05f, 0.95f), MenuWidgets.Ink.WithAlpha(0.7f));

@@ -11,7 +11,8 @@ namespace NightSeal.Content.Scenes.MainMenu;
 
 /// <summary>
 /// The tutorial over the new-game page: five pages on how to play, in the words of the controls in
-/// use (mouse and keyboard, or touch), arrows and a row of indicators, and a button on to the game.
+/// use (mouse and keyboard, the pad's while the pad is in use, or touch), arrows and a row of
+/// indicators, and a button on to the game.
 /// </summary>
 public static class TutorialPages
 {
@@ -68,6 +69,11 @@ public static class TutorialPages
         body.HorizontalAlignment = HorizontalAlignment.Left;
         body.VerticalAlignment = VerticalAlignment.Top;
         body.Wrap = true;
+        if (mode == "Keyboard")
+        {
+            PadHints.Follow(body, TextTable.Get(world, $"Menu.Tutorial.{topic}.Pad"));
+        }
+
         topicPage.SetActive(shown);
         return topicPage;
     }

@@ -11,7 +11,7 @@ namespace NightSeal.Content.Scenes.Status;
 
 /// <summary>
 /// The end-of-game statistics: six captioned values on a dark board, a control that clears them and
-/// a way back to the main menu.
+/// a way back to the main menu, both in reach of the pad.
 /// </summary>
 public static class StatusScene
 {
@@ -59,6 +59,8 @@ public static class StatusScene
         reset.Clicked.AddListener(screen.ResetValues);
         var menu = UiParts.Button(world, canvas, MenuButton, UiParts.Centered(ButtonSize, new Vector2((ButtonSize.X / 2) + 16, ButtonsY)), TextTable.Get(world, "BackToMenu"), new Color(0.2f, 0.2f, 0.22f), 28);
         menu.Clicked.AddListener(navigator.GoToMenu);
+        PadHints.MenuLine(world, canvas, "Pad.ChooseHint");
+        PadFocus.Attach(world, canvas, menu.SceneObject);
     }
 
     /// <summary>One line of the board: the caption on the left, its value on the right; returns the value's label.</summary>
