@@ -31,7 +31,7 @@ internal static class HouseTuning
             new(-4.9f, UpperFloor, -9.5f),
             new(-4.35f, GroundFloor, -0.8f),
         ],
-        Vision = new VisionTuning(10f, 100f),
+        Vision = new VisionTuning(8f, 90f),
     };
 
     /// <summary>The captor keeps to the upper hallway, from the office door to the storage room's.</summary>
