@@ -21,6 +21,7 @@ public sealed record CommandLineOptions
                                 into DIR, one PNG each, and exit
           --difficulty easy|normal|hard   the new-game difficulty when starting a scene directly
           --quality low|medium|ultra      the graphic quality when starting a scene directly
+          --no-frame-cap        draw as fast as the machine can instead of at most 60 frames a second
           --touch               touch-style play: the mouse is one finger, on-screen controls
           --help                show this text
         """;
@@ -52,6 +53,9 @@ public sealed record CommandLineOptions
     public NewGameOptions.Difficulties? Difficulty { get; init; }
 
     public NewGameOptions.GraphicQuality? Quality { get; init; }
+
+    /// <summary>Draw without the 60 fps cap.</summary>
+    public bool NoFrameCap { get; init; }
 
     /// <summary>Touch-style play: the mouse stands in for one finger and the on-screen controls show.</summary>
     public bool Touch { get; init; }
@@ -180,6 +184,9 @@ public sealed record CommandLineOptions
                     break;
                 case "--touch":
                     options = options with { Touch = true };
+                    break;
+                case "--no-frame-cap":
+                    options = options with { NoFrameCap = true };
                     break;
                 default:
                     error = $"Unknown option '{arg}'.";

@@ -41,6 +41,9 @@ internal sealed class DesktopHost : IDisposable
     /// <summary>A host in the window already open, left open when the host is disposed: the tests' one window.</summary>
     public static DesktopHost InOpenWindow(World world) => new(world, closesWindow: false);
 
+    /// <summary>Lifts the 60 fps cap: the game draws as fast as it can (for measuring).</summary>
+    public void LiftFrameCap() => Raylib.SetTargetFPS(0);
+
     /// <summary>Runs until the window closes, the game asks to quit or the time runs out; saves the last frame if asked.
     /// False when a screenshot was asked for and could not be written.</summary>
     public bool Run(double? quitAfterSeconds, string? screenshotPath, string? tourFolder = null)
@@ -123,7 +126,8 @@ internal sealed class DesktopHost : IDisposable
             new Rendering.SceneRenderer(),
             new UI.UiRenderer(fonts),
             new Audio.AudioOutput(),
-            new Ads.AdOverlay(fonts), // last: advertisements cover everything
+            new Ads.AdOverlay(fonts), // advertisements cover the whole game
+            new WindowKeys(fonts), // over them only the window's own frame rate and notices
         ];
     }
 

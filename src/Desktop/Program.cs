@@ -76,6 +76,11 @@ using (var host = DesktopHost.Open(world))
         return 1;
     }
 
+    if (options.NoFrameCap)
+    {
+        host.LiftFrameCap();
+    }
+
     GameWorld.Start(world, scene.Value);
     completed = host.Run(options.QuitAfterSeconds, options.ScreenshotPath, options.TourDirectory);
 }

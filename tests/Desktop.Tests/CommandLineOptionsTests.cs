@@ -40,12 +40,14 @@ public class CommandLineOptionsTests
     [InlineData(false, "--scene", "TestRoom")]
     [InlineData(true, "--touch")]
     [InlineData(true, "--scene", "TestRoom", "--touch", "--quit-after", "8")]
+    [InlineData(true, "--touch", "--no-frame-cap")]
     public void Touch_play_is_a_flag_of_its_own_and_listed_in_the_usage(bool touch, params string[] args)
     {
         var options = CommandLineOptions.Parse(args, out var error);
 
         Assert.Null(error);
         Assert.Equal(touch, options!.Touch);
+        Assert.Equal(args.Contains("--no-frame-cap"), options.NoFrameCap);
         Assert.Contains("--touch", CommandLineOptions.Usage, StringComparison.Ordinal);
     }
 
@@ -101,6 +103,7 @@ public class CommandLineOptionsTests
     [InlineData("--map", "--scene", "ItemsRoom")]
     [InlineData("--scene", "--quit-after", "3")]
     [InlineData("--touch", "on")] // a flag takes no value
+    [InlineData("--no-frame-cap", "yes")]
     [InlineData("--tour")]
     [InlineData("--difficulty", "nightmare")]
     [InlineData("--difficulty", "7")]

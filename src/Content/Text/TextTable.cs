@@ -35,6 +35,8 @@ public static class TextTable
         ["ItemsRoom.ChaliceFilled"] = ("THE CHALICE IS FILLED", "O CÁLICE ESTÁ CHEIO"),
         ["ItemsRoom.Seal"] = ("The ritual seal. Six places are empty.", "O selo do ritual. Seis lugares estão vazios."),
         ["ComeOut"] = ("COME OUT", "SAIR"),
+        ["Window.ScreenshotSaved"] = ("Screenshot saved:", "Captura de tela salva:"),
+        ["Window.ScreenshotFailed"] = ("The screenshot could not be saved.", "Não foi possível salvar a captura de tela."),
         ["CloseLetter"] = ("CLOSE", "FECHAR"),
         ["LastGameOverTitle"] = ("GAME OVER", "FIM DE JOGO"),
         ["LastGameOverLine"] = ("No retries are left: the night is lost to Bune.", "Não restam tentativas: a noite está perdida para Bune."),

@@ -26,6 +26,9 @@ public sealed class DeviceInfo
     /// <summary>Touch-style play: the on-screen stick and look area instead of mouse look, the cursor left free.</summary>
     public bool TouchControls { get; set; }
 
+    /// <summary>Whether the game's window has the keyboard; the host clears it while the player is in another window.</summary>
+    public bool WindowFocused { get; set; } = true;
+
     /// <summary>The window's width in pixels, never less than one: a window with no area (minimised, on some
     /// systems) counts as a single pixel, so everything that divides by the screen's size stays finite.</summary>
     public int ScreenWidth

@@ -45,7 +45,12 @@ public sealed class PauseMenu : Component
     protected override void Update()
     {
         var input = World.Input;
-        if (input.TakePadPress(PadButton.Start))
+        // A player who turns to another window finds the game stopped, the cursor theirs, on coming back.
+        if (!World.Device.WindowFocused)
+        {
+            Open();
+        }
+        else if (input.TakePadPress(PadButton.Start))
         {
             if (IsOpen)
             {

@@ -22,6 +22,27 @@ public class PauseMenuTests
 
     private float GameTime => Timer.Instance!.currentTime;
 
+    [Fact]
+    public void Turning_to_another_window_stops_the_game_under_the_menu_and_frees_the_cursor_until_the_player_resumes()
+    {
+        _run.Run(1f);
+
+        _run.World.Device.WindowFocused = false;
+        _run.Run(0.5f);
+        var stoppedAt = GameTime;
+        _run.World.Device.WindowFocused = true;
+        _run.Run(2);
+
+        Assert.True(_run.Paused);
+        Assert.True(Screens.MenuPage.ActiveInHierarchy);
+        Assert.Equal(stoppedAt, GameTime);
+        Assert.Equal((false, true), (Input.CursorLocked, Input.CursorVisible));
+
+        _run.Click(Screens.ResumeButton.SceneObject);
+        _run.Run(1);
+        Assert.False(_run.Paused);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
