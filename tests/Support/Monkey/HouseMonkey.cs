@@ -21,14 +21,17 @@ public sealed class HouseMonkey
     private const int LongestHeadStart = 90;
 
     private readonly MonkeyRandom _random;
+    private readonly bool _headStarts;
     private Night _night = null!;
     private IEnumerator<bool>? _seeking;
     private int _fidgetLeft;
 
-    public HouseMonkey(HouseVariant variant, int seed)
+    /// <param name="headStarts">Whether a night may begin part-way along the puzzle (see <see cref="HeadStart"/>).</param>
+    public HouseMonkey(HouseVariant variant, int seed, bool headStarts = true)
     {
         Variant = variant;
         Seed = seed;
+        _headStarts = headStarts;
         _random = new MonkeyRandom(seed);
         StartNight(seed);
     }
@@ -128,7 +131,7 @@ public sealed class HouseMonkey
         _seeking?.Dispose();
         _seeking = null;
         var start = NightStart.Draw(worldSeed, _random);
-        var headStart = _random.Chance(0.6) ? _random.Between(1, LongestHeadStart) : 0;
+        var headStart = _random.Chance(0.6) && _headStarts ? _random.Between(1, LongestHeadStart) : 0;
         _night = new Night(start, start.Begin(Variant), _random, Tally, _random.Between(30_000, 150_000), headStart);
         Tally.NightBegan(_night.House);
     }
@@ -143,7 +146,7 @@ public sealed class HouseMonkey
 
     private MonkeyFailure Failure(string problem, Exception? inner) => new(
         $"The monkey (seed {Seed}, {Variant}) failed at frame {Frame}, frame {_night.Frames} of night {_night.Number} ({_night.Start}): {problem}. "
-        + $"It replays as new HouseMonkey({Variant.Code}, {Seed}).Run({Frame}).",
+        + $"It replays as new HouseMonkey({Variant.Code}, {Seed}{(_headStarts ? string.Empty : ", headStarts: false")}).Run({Frame}).",
         inner);
 
     /// <summary>One night in the house: its world and host, what the monkey reads and checks there, and its hands.</summary>
