@@ -243,10 +243,11 @@ internal sealed class CapsuleMotion
 
             case MotionContacts.Wall when normal.Y > 1e-3f:
             {
-                // Too steep to stand on: slide back horizontally, never up the slope.
+                // Too steep to stand on: slide back horizontally, never up the slope. Straight up (out of
+                // something the core went into, too high to stand on) there is no sideways way: out by the top.
                 var sideways = new Vector3(normal.X, 0f, normal.Z);
                 var length = sideways.Length();
-                return sideways / length * (depth / length);
+                return length > 1e-4f ? sideways / length * (depth / length) : normal * depth;
             }
 
             default:
