@@ -48,8 +48,6 @@ public sealed class HouseMonkey
     /// <summary>The house on show now.</summary>
     public HouseView House => _night.House;
 
-    public HeadlessHost Host => _night.Host;
-
     public void Run(long frames)
     {
         for (long i = 0; i < frames; i++)

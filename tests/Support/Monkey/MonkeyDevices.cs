@@ -19,16 +19,12 @@ public sealed class MonkeyDevices(HeadlessHost host, bool touch)
 
     public Vector2 Pointer => Input.PointerPosition;
 
-    public bool Pressed => Input.PrimaryDown;
-
     /// <summary>Mouse and keyboard with the cursor held in the window: pointing goes by mouse movement alone.</summary>
     public bool CursorLocked => !touch && host.World.Input.CursorLocked;
 
     public void Hold(Key key) => Input.KeysDown.Add(key);
 
     public void Release(Key key) => Input.KeysDown.Remove(key);
-
-    public bool Holds(Key key) => Input.KeysDown.Contains(key);
 
     public void PointAt(Vector2 screenPoint) => Input.PointerPosition = Vector2.Clamp(screenPoint, Vector2.Zero, ScreenSize - Vector2.One);
 

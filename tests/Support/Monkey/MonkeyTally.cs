@@ -21,11 +21,11 @@ public sealed class MonkeyTally
     public int Nights { get; private set; }
 
     /// <summary>Walks with a purpose begun, those that got there, and the things then aimed at and used.</summary>
-    public int Seeks { get; set; }
+    public int Seeks { get; private set; }
 
-    public int Arrivals { get; set; }
+    public int Arrivals { get; private set; }
 
-    public int Uses { get; set; }
+    public int Uses { get; private set; }
 
     public int Pauses { get; private set; }
 
@@ -61,6 +61,12 @@ public sealed class MonkeyTally
         _held = 0;
         _completed = 0;
     }
+
+    public void WalkBegun() => Seeks++;
+
+    public void WalkArrived() => Arrivals++;
+
+    public void ThingUsed() => Uses++;
 
     /// <summary>The house on show after a frame.</summary>
     public void Observe()

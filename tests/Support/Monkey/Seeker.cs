@@ -35,7 +35,7 @@ public sealed class Seeker(HouseView house, MonkeyDevices devices, ScreenTargets
     public IEnumerable<bool> Seek()
     {
         var (thing, point) = PickTarget();
-        tally.Seeks++;
+        tally.WalkBegun();
         var walked = false;
         foreach (var frame in WalkTo(point, () => walked = true))
         {
@@ -47,7 +47,7 @@ public sealed class Seeker(HouseView house, MonkeyDevices devices, ScreenTargets
             yield break;
         }
 
-        tally.Arrivals++;
+        tally.WalkArrived();
         foreach (var frame in steering.Aim(point, () => Aimed(thing), 45))
         {
             yield return frame;
@@ -58,7 +58,7 @@ public sealed class Seeker(HouseView house, MonkeyDevices devices, ScreenTargets
             yield break;
         }
 
-        tally.Uses++;
+        tally.ThingUsed();
         var taker = thing.GetComponent<CombinableItem>();
         foreach (var frame in Use(thing))
         {
