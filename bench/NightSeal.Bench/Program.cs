@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Running;
+using NightSeal.Bench.House;
 using NightSeal.Bench.Monkey;
 using NightSeal.Bench.Rendering;
 
@@ -10,6 +11,11 @@ if (args is ["render", .. var rest])
 if (args is ["monkey", .. var monkeyArgs])
 {
     return MonkeyCommand.Run(monkeyArgs);
+}
+
+if (args is ["memory", .. var memoryArgs])
+{
+    return MemoryCommand.Run(memoryArgs);
 }
 
 BenchmarkSwitcher.FromAssembly(typeof(RenderDriver).Assembly).Run(args);
