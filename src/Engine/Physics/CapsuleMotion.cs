@@ -80,7 +80,7 @@ internal sealed class CapsuleMotion
         physics.Grid.Query(region, ref gatherer);
         foreach (var collider in physics.Dynamic)
         {
-            var shape = collider.ComputeWorldShape();
+            var shape = collider.PlacedShape;
             if (shape.Bounds.Overlaps(region))
             {
                 gatherer.Visit(-1, collider, shape, 0f);

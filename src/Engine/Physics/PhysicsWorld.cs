@@ -50,7 +50,7 @@ public sealed class PhysicsWorld : IWorldSystem
         var limit = nearest.Found ? nearest.Hit.Distance : maxDistance;
         foreach (var collider in _dynamic)
         {
-            limit = nearest.Visit(-1, collider, collider.ComputeWorldShape(), limit);
+            limit = nearest.Visit(-1, collider, collider.PlacedShape, limit);
         }
 
         hit = nearest.Hit;
@@ -74,7 +74,7 @@ public sealed class PhysicsWorld : IWorldSystem
         Grid.Raycast(origin, unit, maxDistance, ref collector);
         foreach (var collider in _dynamic)
         {
-            collector.Visit(-1, collider, collider.ComputeWorldShape(), maxDistance);
+            collector.Visit(-1, collider, collider.PlacedShape, maxDistance);
         }
 
         hits.Sort((a, b) => a.Distance != b.Distance ? a.Distance.CompareTo(b.Distance) : a.Collider.Order.CompareTo(b.Collider.Order));
@@ -94,7 +94,7 @@ public sealed class PhysicsWorld : IWorldSystem
         grid.Query(box, ref collector);
         foreach (var collider in _dynamic)
         {
-            var shape = collider.ComputeWorldShape();
+            var shape = collider.PlacedShape;
             if (shape.Bounds.Overlaps(box))
             {
                 collector.Visit(-1, collider, shape, 0f);

@@ -44,7 +44,7 @@ internal sealed class StaticGrid
         for (var i = 0; i < count; i++)
         {
             _ranks[_colliders[i]] = i;
-            _shapes[i] = _colliders[i].ComputeWorldShape();
+            _shapes[i] = _colliders[i].PlacedShape;
             _bounds[i] = _shapes[i].Bounds;
             _extent = _extent.Union(_bounds[i]);
         }
@@ -107,7 +107,7 @@ internal sealed class StaticGrid
     /// <summary>Brings a switched-off collider back; false when the grid does not hold it where it is now.</summary>
     public bool Restore(Collider collider)
     {
-        if (!_ranks.TryGetValue(collider, out var rank) || collider.ComputeWorldShape().Bounds != _bounds[rank])
+        if (!_ranks.TryGetValue(collider, out var rank) || collider.PlacedShape.Bounds != _bounds[rank])
         {
             return false;
         }

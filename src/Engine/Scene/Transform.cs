@@ -21,6 +21,7 @@ public sealed class Transform
     private Matrix4x4 _worldMatrix;
     private Quaternion _worldRotation;
     private Vector3 _lossyScale;
+    private long _placement;
 
     internal Transform(SceneObject owner) => SceneObject = owner;
 
@@ -100,6 +101,16 @@ public sealed class Transform
     {
         get => Euler.FromRotation(Rotation);
         set => Rotation = Euler.ToRotation(value);
+    }
+
+    /// <summary>Changes whenever the world placement may have changed: what is worked out from it can be kept while it stays the same.</summary>
+    internal long Placement
+    {
+        get
+        {
+            Refresh();
+            return _placement;
+        }
     }
 
     /// <summary>Scale in world space, ignoring any skew from rotated, non-uniformly scaled parents.</summary>
@@ -198,6 +209,7 @@ public sealed class Transform
         }
 
         _stale = false;
+        _placement++;
     }
 
     private void MarkStale()
