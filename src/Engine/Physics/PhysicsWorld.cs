@@ -46,7 +46,11 @@ public sealed class PhysicsWorld : IWorldSystem
         }
 
         var nearest = new NearestHit(new ColliderFilter(mask, includeTriggers), origin, unit);
-        Grid.Raycast(origin, unit, maxDistance, ref nearest);
+        if (Grid.Layers.Overlaps(mask))
+        {
+            Grid.Raycast(origin, unit, maxDistance, ref nearest);
+        }
+
         var limit = nearest.Found ? nearest.Hit.Distance : maxDistance;
         foreach (var collider in _dynamic)
         {
@@ -71,7 +75,11 @@ public sealed class PhysicsWorld : IWorldSystem
         }
 
         var collector = new AllHits(new ColliderFilter(mask, includeTriggers), origin, unit, hits);
-        Grid.Raycast(origin, unit, maxDistance, ref collector);
+        if (Grid.Layers.Overlaps(mask))
+        {
+            Grid.Raycast(origin, unit, maxDistance, ref collector);
+        }
+
         foreach (var collider in _dynamic)
         {
             collector.Visit(-1, collider, collider.PlacedShape, maxDistance);
@@ -91,7 +99,11 @@ public sealed class PhysicsWorld : IWorldSystem
         var collector = new SphereOverlaps(new ColliderFilter(mask, includeTriggers), center, radius, _staticRanks, _movingOverlaps);
         var box = Aabb.Around(center, radius);
         var grid = Grid;
-        grid.Query(box, ref collector);
+        if (grid.Layers.Overlaps(mask))
+        {
+            grid.Query(box, ref collector);
+        }
+
         foreach (var collider in _dynamic)
         {
             var shape = collider.PlacedShape;
