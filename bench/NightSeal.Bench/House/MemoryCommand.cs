@@ -7,7 +7,8 @@ namespace NightSeal.Bench.House;
 /// <summary>
 /// <c>memory [MINUTES] [DIFFICULTY]</c>: plays one night of the house (as <see cref="NightInPlay"/>)
 /// for that many minutes of game time, ten on hard unless told, and prints every half minute the managed
-/// heap, the heap after a full collection and the process's working set; then the peaks, and the growth
+/// heap, the heap after a full collection, the process's working set and what the frames allocated; then
+/// the peaks, and the growth
 /// of the collected heap from the first minute to the last, which stays near zero when nothing leaks.
 /// </summary>
 public static class MemoryCommand
@@ -31,32 +32,35 @@ public static class MemoryCommand
         var process = Process.GetCurrentProcess();
         var night = new NightInPlay(difficulty, night: 1);
         var settled = Collected();
-        var allocatedBefore = GC.GetTotalAllocatedBytes(precise: true);
+        var allocated = 0L;
         var peakHeap = 0L;
         long? firstMinute = null;
         var last = settled;
         Console.WriteLine($"{minutes} minutes of game time on {difficulty}; after loading, the collected heap is {settled / Megabyte:0.0} MB.");
-        Console.WriteLine("game time   heap MB   collected MB   working set MB");
+        Console.WriteLine("game time   heap MB   collected MB   working set MB   allocated by the frames KB");
         var samples = minutes * 60 * 60 / FramesPerSample;
         for (var sample = 1; sample <= samples; sample++)
         {
+            var before = GC.GetAllocatedBytesForCurrentThread();
             for (var i = 0; i < FramesPerSample; i++)
             {
                 night.Step();
             }
+
+            var allocatedNow = GC.GetAllocatedBytesForCurrentThread() - before;
+            allocated += allocatedNow;
 
             var heap = GC.GetTotalMemory(forceFullCollection: false);
             peakHeap = Math.Max(peakHeap, heap);
             last = Collected();
             firstMinute ??= sample * FramesPerSample >= 3600 ? last : null;
             process.Refresh();
-            Console.WriteLine($"{TimeSpan.FromSeconds(sample * 30.0):mm\\:ss}      {heap / Megabyte,7:0.0}   {last / Megabyte,12:0.0}   {process.WorkingSet64 / Megabyte,14:0.0}");
+            Console.WriteLine($"{TimeSpan.FromSeconds(sample * 30.0):mm\\:ss}      {heap / Megabyte,7:0.0}   {last / Megabyte,12:0.0}   {process.WorkingSet64 / Megabyte,14:0.0}   {allocatedNow / 1024.0,26:0.0}");
         }
 
         process.Refresh();
-        var allocated = GC.GetTotalAllocatedBytes(precise: true) - allocatedBefore;
         Console.WriteLine($"Peak working set {process.PeakWorkingSet64 / Megabyte:0.0} MB, peak managed heap {peakHeap / Megabyte:0.0} MB.");
-        Console.WriteLine($"Collected heap from the first minute to the last: {((last - (firstMinute ?? settled)) / Megabyte):+0.00;-0.00} MB; allocated {allocated / Megabyte:0.0} MB in all, {allocated / (double)(samples * FramesPerSample):0} bytes a frame.");
+        Console.WriteLine($"Collected heap from the first minute to the last: {((last - (firstMinute ?? settled)) / Megabyte):+0.00;-0.00} MB; the frames allocated {allocated / 1024.0:0} KB in all, {allocated / (double)(samples * FramesPerSample):0.0} bytes a frame.");
         return 0;
     }
 
