@@ -1,9 +1,21 @@
 using BenchmarkDotNet.Running;
+using NightSeal.Bench.House;
+using NightSeal.Bench.Monkey;
 using NightSeal.Bench.Rendering;
 
 if (args is ["render", .. var rest])
 {
     return RenderDriver.Run(rest);
+}
+
+if (args is ["monkey", .. var monkeyArgs])
+{
+    return MonkeyCommand.Run(monkeyArgs);
+}
+
+if (args is ["memory", .. var memoryArgs])
+{
+    return MemoryCommand.Run(memoryArgs);
 }
 
 BenchmarkSwitcher.FromAssembly(typeof(RenderDriver).Assembly).Run(args);

@@ -56,8 +56,8 @@ public class PhysicsQueryBenchmark
         return _physics.Raycast(_origins[i], _directions[i], 8f, LayerMask.AllButIgnoreRaycast, out _);
     }
 
-    /// <summary>Radius of the overlap sphere in metres: 2 m holds about a dozen boxes, 4 m about forty.</summary>
-    [Params(2f, 4f)]
+    /// <summary>Radius of the overlap sphere in metres: 2 m holds about a dozen boxes, 4 m about forty; 8 and 10 m are the enemies' vision radii.</summary>
+    [Params(2f, 4f, 8f, 10f)]
     public float Radius { get; set; }
 
     [Benchmark]

@@ -86,7 +86,7 @@ internal sealed class CapsuleMotion
         physics.Grid.Query(region, ref gatherer);
         foreach (var collider in physics.Dynamic)
         {
-            var shape = collider.ComputeWorldShape();
+            var shape = collider.PlacedShape;
             if (shape.Bounds.Overlaps(region))
             {
                 gatherer.Visit(-1, collider, shape, 0f);
@@ -254,7 +254,7 @@ internal sealed class CapsuleMotion
             {
                 var sideways = new Vector3(normal.X, 0f, normal.Z);
                 var length = sideways.Length();
-                return sideways / length * (depth / length);
+                return length > 1e-4f ? sideways / length * (depth / length) : normal * depth;
             }
 
             default:

@@ -5,7 +5,7 @@ namespace NightSeal.Engine.Physics;
 
 /// <summary>
 /// A solid or trigger shape on a scene object, in the object's local space. Its layer is the object's layer.
-/// Static colliders (walls, floors, furniture) never move after the scene is built. A collider takes part
+/// Static colliders (walls, floors, furniture) never move or change layer after the scene is built. A collider takes part
 /// in physics while it is enabled on an active object; the world's <see cref="PhysicsWorld"/> tracks it.
 /// </summary>
 public abstract class Collider : Component
@@ -13,6 +13,8 @@ public abstract class Collider : Component
     private Vector3 _center;
     private bool _isTrigger;
     private bool _isStatic;
+    private WorldShape _placedShape;
+    private long _placedAt;
 
     /// <summary>Centre of the shape in the object's local space.</summary>
     public Vector3 Center
@@ -43,13 +45,32 @@ public abstract class Collider : Component
     {
         get
         {
-            var bounds = ComputeWorldShape().Bounds;
+            var bounds = PlacedShape.Bounds;
             return (bounds.Min, bounds.Max);
         }
     }
 
-    /// <summary>The shape placed by the object's world position, rotation and scale.</summary>
-    internal abstract WorldShape ComputeWorldShape();
+    /// <summary>
+    /// The shape placed by the object's world position, rotation and scale, worked out again only once
+    /// the object or an ancestor has moved or the shape itself has changed: every query and every step
+    /// of the trigger contacts asks for the shapes of the colliders that are free to move.
+    /// </summary>
+    internal WorldShape PlacedShape
+    {
+        get
+        {
+            var placement = Transform.Placement;
+            if (placement != _placedAt)
+            {
+                _placedShape = ComputeWorldShape();
+                _placedAt = placement;
+            }
+
+            return _placedShape;
+        }
+    }
+
+    private protected abstract WorldShape ComputeWorldShape();
 
     protected override void OnEnabled() => World.FindSystem<PhysicsWorld>()?.Register(this);
 
@@ -86,6 +107,7 @@ public abstract class Collider : Component
         }
 
         field = value;
+        _placedAt = 0;
         Registry?.ColliderChanged(this);
     }
 }
@@ -101,7 +123,7 @@ public sealed class BoxCollider : Collider
         set => Change(ref _size, value);
     }
 
-    internal override WorldShape ComputeWorldShape()
+    private protected override WorldShape ComputeWorldShape()
     {
         var transform = Transform;
         var half = Vector3.Abs(Size * transform.LossyScale) * 0.5f;
@@ -119,7 +141,7 @@ public sealed class SphereCollider : Collider
         set => Change(ref _radius, value);
     }
 
-    internal override WorldShape ComputeWorldShape()
+    private protected override WorldShape ComputeWorldShape()
     {
         var transform = Transform;
         return WorldShape.Sphere(transform.TransformPoint(Center), Radius * LargestAbs(transform.LossyScale));
@@ -144,7 +166,7 @@ public sealed class CapsuleCollider : Collider
         set => Change(ref _height, value);
     }
 
-    internal override WorldShape ComputeWorldShape()
+    private protected override WorldShape ComputeWorldShape()
     {
         var transform = Transform;
         var scale = transform.LossyScale;

@@ -33,6 +33,9 @@ public readonly record struct LayerMask(int Value)
     /// <summary>False for numbers outside 0 to 31 (a shift would otherwise wrap them onto another layer).</summary>
     public bool Contains(int layer) => IsLayer(layer) && (Value & (1 << layer)) != 0;
 
+    /// <summary>Whether the two masks share a layer.</summary>
+    public bool Overlaps(LayerMask other) => (Value & other.Value) != 0;
+
     public LayerMask With(int layer) => new(Value | Bit(layer));
 
     public LayerMask Without(int layer) => new(Value & ~Bit(layer));

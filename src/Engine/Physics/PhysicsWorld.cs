@@ -49,11 +49,15 @@ public sealed class PhysicsWorld : IWorldSystem
         }
 
         var nearest = new NearestHit(new ColliderFilter(mask, includeTriggers), origin, unit);
-        Grid.Raycast(origin, unit, maxDistance, ref nearest);
+        if (Grid.Layers.Overlaps(mask))
+        {
+            Grid.Raycast(origin, unit, maxDistance, ref nearest);
+        }
+
         var limit = nearest.Found ? nearest.Hit.Distance : maxDistance;
         foreach (var collider in _dynamic)
         {
-            limit = nearest.Visit(-1, collider, collider.ComputeWorldShape(), limit);
+            limit = nearest.Visit(-1, collider, collider.PlacedShape, limit);
         }
 
         hit = nearest.Hit;
@@ -74,10 +78,14 @@ public sealed class PhysicsWorld : IWorldSystem
         }
 
         var collector = new AllHits(new ColliderFilter(mask, includeTriggers), origin, unit, hits);
-        Grid.Raycast(origin, unit, maxDistance, ref collector);
+        if (Grid.Layers.Overlaps(mask))
+        {
+            Grid.Raycast(origin, unit, maxDistance, ref collector);
+        }
+
         foreach (var collider in _dynamic)
         {
-            collector.Visit(-1, collider, collider.ComputeWorldShape(), maxDistance);
+            collector.Visit(-1, collider, collider.PlacedShape, maxDistance);
         }
 
         hits.Sort((a, b) => a.Distance != b.Distance ? a.Distance.CompareTo(b.Distance) : a.Collider.Order.CompareTo(b.Collider.Order));
@@ -94,10 +102,14 @@ public sealed class PhysicsWorld : IWorldSystem
         var collector = new SphereOverlaps(new ColliderFilter(mask, includeTriggers), center, radius, _staticRanks, _movingOverlaps);
         var box = Aabb.Around(center, radius);
         var grid = Grid;
-        grid.Query(box, ref collector);
+        if (grid.Layers.Overlaps(mask))
+        {
+            grid.Query(box, ref collector);
+        }
+
         foreach (var collider in _dynamic)
         {
-            var shape = collider.ComputeWorldShape();
+            var shape = collider.PlacedShape;
             if (shape.Bounds.Overlaps(box))
             {
                 collector.Visit(-1, collider, shape, 0f);

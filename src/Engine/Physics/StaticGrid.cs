@@ -7,6 +7,8 @@ namespace NightSeal.Engine.Physics;
 /// from the colliders as placed then. A house is wide and low, so columns suit it; each collider is listed in
 /// every column its bounds cross, and a stamp per collider keeps a query from testing it twice.
 /// Colliders are held in scene order, so a collider's index (its rank) sorts results in scene order.
+/// It knows the layers its colliders stand on, so that a query for other layers (the enemies' eyes look
+/// for the player's layer alone) need not walk it at all; a static collider keeps its layer.
 /// </summary>
 internal sealed class StaticGrid
 {
@@ -44,7 +46,8 @@ internal sealed class StaticGrid
         for (var i = 0; i < count; i++)
         {
             _ranks[_colliders[i]] = i;
-            _shapes[i] = _colliders[i].ComputeWorldShape();
+            Layers = Layers.With(_colliders[i].SceneObject.Layer);
+            _shapes[i] = _colliders[i].PlacedShape;
             _bounds[i] = _shapes[i].Bounds;
             _extent = _extent.Union(_bounds[i]);
         }
@@ -95,6 +98,9 @@ internal sealed class StaticGrid
 
     public int Count => _colliders.Length;
 
+    /// <summary>Every layer a collider of the grid stands on.</summary>
+    public LayerMask Layers { get; } = LayerMask.Nothing;
+
     /// <summary>Leaves a switched-off collider out of queries without rebuilding.</summary>
     public void Withdraw(Collider collider)
     {
@@ -107,7 +113,7 @@ internal sealed class StaticGrid
     /// <summary>Brings a switched-off collider back; false when the grid does not hold it where it is now.</summary>
     public bool Restore(Collider collider)
     {
-        if (!_ranks.TryGetValue(collider, out var rank) || collider.ComputeWorldShape().Bounds != _bounds[rank])
+        if (!_ranks.TryGetValue(collider, out var rank) || collider.PlacedShape.Bounds != _bounds[rank])
         {
             return false;
         }

@@ -78,7 +78,7 @@ internal sealed class TriggerContacts
         _moving.Clear();
         foreach (var collider in physics.Dynamic)
         {
-            _moving.Add((collider, collider.ComputeWorldShape()));
+            _moving.Add((collider, collider.PlacedShape));
         }
 
         for (var i = 0; i < _moving.Count; i++)
@@ -102,7 +102,7 @@ internal sealed class TriggerContacts
 
             foreach (var trigger in physics.StaticTriggers)
             {
-                if (Touch(collider, shape, trigger, trigger.ComputeWorldShape()))
+                if (Touch(collider, shape, trigger, trigger.PlacedShape))
                 {
                     _touching.Add(ContactPair.Of(collider, trigger));
                 }

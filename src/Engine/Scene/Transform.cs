@@ -4,11 +4,24 @@ namespace NightSeal.Engine.Scene;
 
 /// <summary>
 /// Position, rotation and scale of a scene object, local to its parent, with the world values
-/// derived from the parent chain. y is up and +z is forward.
+/// derived from the parent chain. y is up and +z is forward. The world values are worked out when
+/// first read and kept until this transform or one of its ancestors changes: most of the house
+/// stands still, and the physics and the enemies ask where things are many times a frame.
 /// </summary>
 public sealed class Transform
 {
     private readonly List<Transform> _children = new();
+    private Vector3 _localPosition;
+    private Quaternion _localRotation = Quaternion.Identity;
+    private Vector3 _localScale = Vector3.One;
+
+    // The world values below need working out again. A stale transform's descendants are all stale too,
+    // so marking stops at the first one that already is.
+    private bool _stale = true;
+    private Matrix4x4 _worldMatrix;
+    private Quaternion _worldRotation;
+    private Vector3 _lossyScale;
+    private long _placement;
 
     internal Transform(SceneObject owner) => SceneObject = owner;
 
@@ -18,11 +31,35 @@ public sealed class Transform
 
     public IReadOnlyList<Transform> Children => _children;
 
-    public Vector3 LocalPosition { get; set; }
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set
+        {
+            _localPosition = value;
+            MarkStale();
+        }
+    }
 
-    public Quaternion LocalRotation { get; set; } = Quaternion.Identity;
+    public Quaternion LocalRotation
+    {
+        get => _localRotation;
+        set
+        {
+            _localRotation = value;
+            MarkStale();
+        }
+    }
 
-    public Vector3 LocalScale { get; set; } = Vector3.One;
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set
+        {
+            _localScale = value;
+            MarkStale();
+        }
+    }
 
     public Vector3 LocalEulerAngles
     {
@@ -34,7 +71,14 @@ public sealed class Transform
         Matrix4x4.CreateScale(LocalScale) * Matrix4x4.CreateFromQuaternion(LocalRotation) * Matrix4x4.CreateTranslation(LocalPosition);
 
     /// <summary>Local-to-world matrix (row-vector convention, as System.Numerics uses).</summary>
-    public Matrix4x4 WorldMatrix => Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
+    public Matrix4x4 WorldMatrix
+    {
+        get
+        {
+            Refresh();
+            return _worldMatrix;
+        }
+    }
 
     public Vector3 Position
     {
@@ -44,7 +88,12 @@ public sealed class Transform
 
     public Quaternion Rotation
     {
-        get => Parent is null ? LocalRotation : Quaternion.Normalize(Parent.Rotation * LocalRotation);
+        get
+        {
+            Refresh();
+            return _worldRotation;
+        }
+
         set => LocalRotation = Parent is null ? value : Quaternion.Normalize(Quaternion.Inverse(Parent.Rotation) * value);
     }
 
@@ -54,8 +103,25 @@ public sealed class Transform
         set => Rotation = Euler.ToRotation(value);
     }
 
+    /// <summary>Changes whenever the world placement may have changed: what is worked out from it can be kept while it stays the same.</summary>
+    internal long Placement
+    {
+        get
+        {
+            Refresh();
+            return _placement;
+        }
+    }
+
     /// <summary>Scale in world space, ignoring any skew from rotated, non-uniformly scaled parents.</summary>
-    public Vector3 LossyScale => Parent is null ? LocalScale : LocalScale * Parent.LossyScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            Refresh();
+            return _lossyScale;
+        }
+    }
 
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
 
@@ -109,6 +175,7 @@ public sealed class Transform
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
+        MarkStale();
 
         if (keepWorldPlacement)
         {
@@ -120,6 +187,44 @@ public sealed class Transform
     }
 
     internal void DetachChild(Transform child) => _children.Remove(child);
+
+    private void Refresh()
+    {
+        if (!_stale)
+        {
+            return;
+        }
+
+        if (Parent is null)
+        {
+            _worldMatrix = LocalMatrix;
+            _worldRotation = _localRotation;
+            _lossyScale = _localScale;
+        }
+        else
+        {
+            _worldMatrix = LocalMatrix * Parent.WorldMatrix;
+            _worldRotation = Quaternion.Normalize(Parent.Rotation * _localRotation);
+            _lossyScale = _localScale * Parent.LossyScale;
+        }
+
+        _stale = false;
+        _placement++;
+    }
+
+    private void MarkStale()
+    {
+        if (_stale)
+        {
+            return;
+        }
+
+        _stale = true;
+        for (var i = 0; i < _children.Count; i++)
+        {
+            _children[i].MarkStale();
+        }
+    }
 
     private static Matrix4x4 Inverse(Matrix4x4 matrix) =>
         Matrix4x4.Invert(matrix, out var inverse) ? inverse : Matrix4x4.Identity;

@@ -9,12 +9,17 @@ namespace NightSeal.Game.Items;
 /// Where a thing let go in front of the camera comes to rest: one unit ahead under the pointer, then
 /// down onto whatever lies below (the floor, a table), so it never hangs in the air. A camera that
 /// follows a pair of eyes from behind (its parent) measures the unit from the eyes, so the thing lands
-/// in front of the player, not between the player and the camera.
+/// in front of the player, not between the player and the camera. A wall or ceiling between the eyes
+/// and that point stops the thing just short of it: let go towards the top of the screen under a low
+/// ceiling, or at its edge beside a wall, it would land on the roof or in the next room.
 /// </summary>
 public static class DropPoint
 {
     public const float Reach = 1f;
     private const float FallLimit = 10f;
+
+    /// <summary>How far short of a wall in the way the thing stops, so that its fall starts on the near side.</summary>
+    private const float WallClearance = 0.1f;
 
     public static Vector3 UnderPointer(World world, Camera camera)
     {
@@ -22,9 +27,29 @@ public static class DropPoint
         var eyes = camera.Transform.Parent;
         var behindTheEyes = eyes is null ? 0f : Vector3.Distance(camera.Transform.Position, eyes.Position);
         var inFront = camera.ScreenToWorldPoint(new Vector3(pointer, Reach + behindTheEyes));
-        var physics = world.FindSystem<PhysicsWorld>();
-        return physics is not null && physics.Raycast(inFront, -Vector3.UnitY, FallLimit, LayerMask.AllButIgnoreRaycast, out var ground, includeTriggers: false)
+        if (world.FindSystem<PhysicsWorld>() is not { } physics)
+        {
+            return inFront;
+        }
+
+        var letGo = ShortOfWalls(physics, eyes?.Position ?? camera.Transform.Position, inFront);
+        return physics.Raycast(letGo, -Vector3.UnitY, FallLimit, LayerMask.AllButIgnoreRaycast, out var ground, includeTriggers: false)
             ? ground.Point
-            : inFront;
+            : letGo;
+    }
+
+    private static Vector3 ShortOfWalls(PhysicsWorld physics, Vector3 from, Vector3 to)
+    {
+        var way = to - from;
+        var distance = way.Length();
+        if (distance < 1e-4f)
+        {
+            return to;
+        }
+
+        var direction = way / distance;
+        return physics.Raycast(from, direction, distance, LayerMask.AllButIgnoreRaycast, out var wall, includeTriggers: false)
+            ? from + (direction * Math.Max(wall.Distance - WallClearance, 0f))
+            : to;
     }
 }

@@ -176,6 +176,29 @@ public class CharacterMoverTests
         Assert.True(walker.Transform.Position.Z > 3f);
     }
 
+    /// <summary>
+    /// A bottle set down right where the character stands, its top just over the core of the capsule's lower
+    /// sphere, so that the shortest way out of it is straight up: the character comes out, standing or walking.
+    /// </summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(1.5f)]
+    public void A_character_with_a_thing_put_down_inside_its_feet_comes_out_of_it(float speed)
+    {
+        var scene = new MoverScene();
+        var walker = scene.Walker(Vector3.Zero, Vector3.UnitX * speed);
+        scene.Fixture.Host.RunFor(0.2f);
+        var start = walker.Transform.Position;
+        scene.Fixture.Box("bottle", start + new Vector3(0, 0.16f, 0), new Vector3(0.2f, 0.32f, 0.2f), isStatic: false);
+
+        scene.Fixture.Host.RunFor(1f);
+
+        var position = walker.Transform.Position;
+        Assert.True(float.IsFinite(position.X) && float.IsFinite(position.Y) && float.IsFinite(position.Z), $"The character went to {position}.");
+        Assert.InRange(position.Y, -0.01f, 0.4f);
+        Assert.InRange(position.X - start.X, -0.01f, speed + 0.01f);
+    }
+
     /// <summary>A ground floor slab whose top is at y = 0 and helpers for characters and climbs on it.</summary>
     private sealed class MoverScene
     {

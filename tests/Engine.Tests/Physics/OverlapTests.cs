@@ -26,6 +26,41 @@ public class OverlapTests
         Assert.Equal(expected, string.Join(" ", found.Select(c => c.SceneObject.Name)));
     }
 
+    /// <summary>
+    /// A moving box inside a holder, found by a ray and an overlap before each change: after the holder moves,
+    /// the box turns with its own object, or grows, the queries find it where it is now and nowhere else.
+    /// </summary>
+    [Theory]
+    [InlineData("move the holder")]
+    [InlineData("turn the box")]
+    [InlineData("grow the box")]
+    public void A_moving_collider_is_found_where_it_is_now_after_every_change(string change)
+    {
+        var fixture = new PhysicsFixture();
+        var holder = fixture.World.CreateObject("holder", new Vector3(0, 0, 5));
+        var box = fixture.World.CreateObject("box", holder).AddComponent(new BoxCollider { Size = new Vector3(4, 1, 0.5f) });
+        Assert.True(fixture.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, 10, LayerMask.Everything, out var before));
+        Assert.Equal(4.75f, before.Distance, 3);
+        Assert.Single(fixture.Physics.OverlapSphere(new Vector3(0, 0, 5), 0.5f, LayerMask.Everything));
+
+        var (rayFrom, rayDistance, emptyNow) = change switch
+        {
+            "move the holder" => Then(() => holder.Transform.Position = new Vector3(10, 0, 5), new Vector3(10, 0, 0), 4.75f, new Vector3(0, 0, 5)),
+            "turn the box" => Then(() => box.Transform.EulerAngles = new Vector3(0, 90, 0), new Vector3(0.1f, 0, 0), 3f, new Vector3(1.5f, 0, 5)),
+            _ => Then(() => box.Size = new Vector3(4, 1, 2.5f), Vector3.Zero, 3.75f, new Vector3(3, 0, 5)),
+        };
+
+        Assert.True(fixture.Physics.Raycast(rayFrom, Vector3.UnitZ, 10, LayerMask.Everything, out var after));
+        Assert.Equal(rayDistance, after.Distance, 3);
+        Assert.Empty(fixture.Physics.OverlapSphere(emptyNow, 0.4f, LayerMask.Everything));
+    }
+
+    private static (Vector3 RayFrom, float RayDistance, Vector3 EmptyNow) Then(Action change, Vector3 rayFrom, float rayDistance, Vector3 emptyNow)
+    {
+        change();
+        return (rayFrom, rayDistance, emptyNow);
+    }
+
     [Theory]
     [InlineData(0f, 1.6f, true)]
     [InlineData(0f, 1.8f, false)]

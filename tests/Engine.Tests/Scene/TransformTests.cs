@@ -66,6 +66,47 @@ public class TransformTests
         AssertClose(new Vector3(0, 90, 0), child.Transform.EulerAngles, 1e-2f);
     }
 
+    /// <summary>World values are read first, then an ancestor changes in each way it can: the descendants' values follow at once.</summary>
+    [Theory]
+    [InlineData("move the grandparent")]
+    [InlineData("turn the grandparent")]
+    [InlineData("scale the grandparent")]
+    [InlineData("move the parent under another")]
+    [InlineData("set the parent's world position")]
+    public void A_descendant_read_before_its_ancestors_change_reads_their_new_placement(string change)
+    {
+        var world = new World();
+        var grandparent = world.CreateObject("grandparent", new Vector3(1, 2, 3));
+        var parent = world.CreateObject("parent", grandparent);
+        parent.Transform.LocalPosition = new Vector3(0, 0, 2);
+        var child = world.CreateObject("child", parent);
+        child.Transform.LocalPosition = new Vector3(1, 0, 0);
+        var other = world.CreateObject("other", new Vector3(-5, 0, 0));
+        other.Transform.EulerAngles = new Vector3(0, 180, 0);
+        _ = (child.Transform.Position, child.Transform.Rotation, child.Transform.LossyScale, child.Transform.WorldMatrix);
+
+        var (position, forward, scale) = change switch
+        {
+            "move the grandparent" => Do(() => grandparent.Transform.Position = new Vector3(0, 10, 0), new Vector3(1, 10, 2), Vector3.UnitZ, Vector3.One),
+            "turn the grandparent" => Do(() => grandparent.Transform.EulerAngles = new Vector3(0, 90, 0), new Vector3(3, 2, 2), Vector3.UnitX, Vector3.One),
+            "scale the grandparent" => Do(() => grandparent.Transform.LocalScale = new Vector3(2, 2, 2), new Vector3(3, 2, 7), Vector3.UnitZ, new Vector3(2)),
+            "move the parent under another" => Do(() => parent.Transform.SetParent(other.Transform, keepWorldPlacement: false), new Vector3(-6, 0, -2), -Vector3.UnitZ, Vector3.One),
+            _ => Do(() => parent.Transform.Position = new Vector3(0, 0, 0), new Vector3(1, 0, 0), Vector3.UnitZ, Vector3.One),
+        };
+
+        AssertClose(position, child.Transform.Position);
+        AssertClose(position, child.Transform.WorldMatrix.Translation);
+        AssertClose(position, child.Transform.TransformPoint(Vector3.Zero));
+        AssertClose(forward, child.Transform.Forward);
+        AssertClose(scale, child.Transform.LossyScale);
+    }
+
+    private static (Vector3 Position, Vector3 Forward, Vector3 Scale) Do(Action change, Vector3 position, Vector3 forward, Vector3 scale)
+    {
+        change();
+        return (position, forward, scale);
+    }
+
     [Fact]
     public void An_object_cannot_become_its_own_descendant()
     {

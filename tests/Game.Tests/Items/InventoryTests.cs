@@ -1,5 +1,6 @@
 using System.Numerics;
 using NightSeal.Engine.Device;
+using NightSeal.Engine.Physics;
 using NightSeal.Engine.UI;
 using NightSeal.Game.Items;
 
@@ -127,6 +128,34 @@ public class InventoryTests
         Assert.Equal((string.Empty, string.Empty, null), (slot.name, slot.description, slot.itemPrefab));
         Assert.Same(_rig.EmptySlot, slot.picture.Sprite);
         Assert.Equal("DropItem", _rig.EffectPlaying);
+    }
+
+    /// <summary>Under a ceiling, looking up; then beside a wall, the pointer at the screen's edge.</summary>
+    [Theory]
+    [InlineData(0f, 2.1f, 0f, 20f, 0.2f, 20f, -60f, 0f, 640f, 360f)]
+    [InlineData(-0.4f, 1f, 2f, 0.2f, 2f, 20f, 0f, 0f, 20f, 600f)]
+    public void A_dropped_item_stops_short_of_a_wall_between_the_camera_and_the_point_in_front_and_falls_on_the_near_side(
+        float wallX, float wallY, float wallZ, float width, float height, float depth, float pitch, float yaw, float pointerX, float pointerY)
+    {
+        var wall = _rig.AddBox("Wall", new Vector3(wallX, wallY, wallZ), new Vector3(width, height, depth));
+        _rig.Camera.Transform.EulerAngles = new Vector3(pitch, yaw, 0);
+        var candle = _rig.AddItem("Vela");
+        _rig.Start();
+        _rig.Inventory.CollectItem(candle);
+        var pointer = new Vector2(pointerX, pointerY);
+        _rig.Host.MovePointer(pointer);
+        _rig.Host.Frame();
+        var physics = _rig.World.GetSystem<PhysicsWorld>();
+        var inFront = _rig.Camera.ScreenToWorldPoint(new Vector3(pointer, 1));
+        Assert.True(physics.Raycast(ItemsRig.CameraPosition, inFront - ItemsRig.CameraPosition, Vector3.Distance(inFront, ItemsRig.CameraPosition), LayerMask.Everything, out var blocked));
+        Assert.Same(wall, blocked.SceneObject);
+
+        _rig.Inventory.RemoveItem(_rig.Slots[0]);
+
+        var landed = candle.Transform.Position;
+        Assert.Equal(0, landed.Y, 3);
+        var view = landed + new Vector3(0, 0.05f, 0) - ItemsRig.CameraPosition;
+        Assert.False(physics.Raycast(ItemsRig.CameraPosition, view, view.Length(), LayerMask.Everything, out _));
     }
 
     [Fact]
