@@ -7,7 +7,8 @@ namespace NightSeal.Testing.Monkey;
 /// Plays the real house headless with random input: keys, mouse or finger, clicks, drags and taps on
 /// the interface, idle play mixed with walks to the house's things to use them. After every frame it
 /// checks what must always hold (no exception or error line, the six ritual items each in one place,
-/// the incense count, the player inside the house, the clock never going back) and throws a
+/// the incense count, the player inside the house, the clock never going back, no screen that holds the
+/// game for good) and throws a
 /// <see cref="MonkeyFailure"/> naming the seed and the frame. Everything it does comes from its seed, so
 /// a failing seed replays exactly. When the house is left (for an ending or the menu), or a night has
 /// gone on long enough, it starts a new night in a new world seeded from the same source.
@@ -164,7 +165,7 @@ public sealed class HouseMonkey
             House = new HouseView(host.World);
             Devices = new MonkeyDevices(host, House.World.Device.TouchControls);
             Log = new LogCheck(host.World);
-            Checks = [Log, new RitualItemLedger(House), new PlayerBoundsCheck(House.Player), new ClockCheck(House.Clock), new IncenseCheck(House.Incense)];
+            Checks = [Log, new RitualItemLedger(House), new PlayerBoundsCheck(House.Player), new ClockCheck(House.Clock), new IncenseCheck(House.Incense), new StandstillCheck(House.World)];
             var targets = new ScreenTargets(House, Devices);
             var gestures = new MonkeyGestures(House, Devices, targets, random);
             Seeker = new Seeker(House, Devices, targets, gestures, new Steering(House, Devices, targets, random), random, tally);

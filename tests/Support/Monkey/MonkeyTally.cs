@@ -15,6 +15,7 @@ public sealed class MonkeyTally
     private int _retriesLeft;
     private int _held;
     private int _completed;
+    private long _stopped;
 
     public long Frames { get; private set; }
 
@@ -52,6 +53,9 @@ public sealed class MonkeyTally
 
     public int ReturnsToMenu { get; private set; }
 
+    /// <summary>The most frames in a row the game stood still (paused, a letter, a screen, an ad), as a player would be left waiting.</summary>
+    public long LongestStop { get; private set; }
+
     public void NightBegan(HouseView house)
     {
         _house = house;
@@ -60,6 +64,7 @@ public sealed class MonkeyTally
         _retriesLeft = house.GameOver.retriesLeft;
         _held = 0;
         _completed = 0;
+        _stopped = 0;
     }
 
     public void WalkBegun() => Seeks++;
@@ -73,6 +78,8 @@ public sealed class MonkeyTally
     {
         var house = _house!;
         Frames++;
+        _stopped = house.World.Time.DeltaTime > 0 ? 0 : _stopped + 1;
+        LongestStop = Math.Max(LongestStop, _stopped);
         Pauses += Rose(ref _paused, house.PauseMenu.IsOpen);
         Hides += Rose(ref _hidden, house.Hiding.hideUi.ActiveSelf);
         Letters += Rose(ref _reading, house.Letters.letterUI.ActiveSelf);
@@ -112,7 +119,7 @@ public sealed class MonkeyTally
     public override string ToString() =>
         $"{Frames} frames, {Nights} nights, {Seeks} walks ({Arrivals} there, {Uses} used): {Pauses} pauses, {Hides} hides, {Letters} letters, {Captures} captures, {AdsShown} ads, "
         + $"{GameOvers} game overs, {Retries} retries, {PickUps} pick-ups, {Combinations} combinations, {RitualItemsFound} ritual items found, "
-        + $"{Endings} endings, {ReturnsToMenu} returns to the menu";
+        + $"{Endings} endings, {ReturnsToMenu} returns to the menu, {LongestStop} frames at most standing still";
 
     private static int Rose(ref bool state, bool now)
     {
