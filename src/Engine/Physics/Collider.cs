@@ -5,8 +5,9 @@ namespace NightSeal.Engine.Physics;
 
 /// <summary>
 /// A solid or trigger shape on a scene object, in the object's local space. Its layer is the object's layer.
-/// Static colliders (walls, floors, furniture) never move or change layer after the scene is built. A collider takes part
-/// in physics while it is enabled on an active object; the world's <see cref="PhysicsWorld"/> tracks it.
+/// Static colliders (walls, floors, furniture) never move or change layer after the scene is built. A
+/// collider takes part in physics while it is enabled on an active object; the world's
+/// <see cref="PhysicsWorld"/> tracks it.
 /// </summary>
 public abstract class Collider : Component
 {
