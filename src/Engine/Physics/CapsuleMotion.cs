@@ -24,7 +24,10 @@ internal enum MotionContacts
 /// half the radius, each followed by pushing the capsule out of whatever it overlaps, so the capsule's core
 /// never reaches the far side of a wall, however thin. Walls push sideways (the capsule slides along them);
 /// walkable ground pushes straight up (the capsule neither sinks nor creeps down slopes); steep slopes push
-/// only sideways, so they cannot be climbed; ceilings push down.
+/// only sideways, so they cannot be climbed; ceilings push down. A capsule whose core ends up inside a box
+/// (something put down on it, or a push from one into another) leaves it towards where the motion began
+/// when that lies outside the box, and the static geometry is resolved after the things that move, so a
+/// wall has the last word and nothing pushes the capsule out through its far side.
 /// </summary>
 internal sealed class CapsuleMotion
 {
@@ -36,6 +39,7 @@ internal sealed class CapsuleMotion
     private const int ResolvePasses = 4;
 
     private readonly List<(Collider Collider, WorldShape Shape)> _candidates = new();
+    private Vector3 _start;
 
     /// <summary>The object's position; the capsule's centre is this plus <see cref="Offset"/>.</summary>
     public Vector3 Position { get; set; }
@@ -76,14 +80,18 @@ internal sealed class CapsuleMotion
 
     private Vector3 Top => Position + Offset + (Vector3.UnitY * HalfSegment);
 
-    /// <summary>Collects the solid colliders on the mask near the capsule's path, leaving out the owner's own body.</summary>
+    /// <summary>
+    /// Collects the solid colliders on the mask near the capsule's path, leaving out the owner's own body:
+    /// the moving ones first, then the static ones, the order they push the capsule in. The position the
+    /// capsule has now is where this motion begins.
+    /// </summary>
     public void Gather(PhysicsWorld physics, Vector3 displacement, LayerMask mask, SceneObject owner)
     {
         _candidates.Clear();
+        _start = Position;
         var margin = StepHeight + Radius + Skin;
         var region = new Aabb(Vector3.Min(Bottom, Bottom + displacement), Vector3.Max(Top, Top + displacement)).Inflate(margin);
         var gatherer = new Gatherer(mask, owner, _candidates);
-        physics.Grid.Query(region, ref gatherer);
         foreach (var collider in physics.Dynamic)
         {
             var shape = collider.PlacedShape;
@@ -92,6 +100,8 @@ internal sealed class CapsuleMotion
                 gatherer.Visit(-1, collider, shape, 0f);
             }
         }
+
+        physics.Grid.Query(region, ref gatherer);
     }
 
     /// <summary>Moves by delta in short sub-steps, resolving overlaps after each. With stopOnSupport the
@@ -185,7 +195,7 @@ internal sealed class CapsuleMotion
         }
         else
         {
-            (normal, depth) = EscapeFromCore(shape, onCapsule);
+            (normal, depth) = EscapeFromCore(shape, onCapsule, onCapsule + (_start - Position));
             depth += reach;
         }
 
@@ -262,8 +272,12 @@ internal sealed class CapsuleMotion
         }
     }
 
-    /// <summary>The capsule's core is inside the shape's core (a teleport into a wall): leave by the nearest face.</summary>
-    private static (Vector3 Normal, float Depth) EscapeFromCore(in WorldShape shape, Vector3 point)
+    /// <summary>
+    /// The capsule's core is inside the shape's core (a teleport into a wall, a thing put down on the
+    /// capsule): leave by the nearest face that looks towards where the core was when the motion began, or
+    /// by the nearest face of all when it began inside too.
+    /// </summary>
+    private static (Vector3 Normal, float Depth) EscapeFromCore(in WorldShape shape, Vector3 point, Vector3 start)
     {
         if (shape.Kind != ShapeKind.Box)
         {
@@ -271,22 +285,37 @@ internal sealed class CapsuleMotion
         }
 
         var local = shape.ToLocal(point);
-        var best = float.PositiveInfinity;
-        var normal = Vector3.UnitY;
+        var localStart = shape.ToLocal(start);
+        var nearest = (Exit: float.PositiveInfinity, Normal: Vector3.UnitY);
+        var homeward = nearest;
         for (var axis = 0; axis < 3; axis++)
         {
-            var value = axis == 0 ? local.X : axis == 1 ? local.Y : local.Z;
-            var half = axis == 0 ? shape.HalfExtents.X : axis == 1 ? shape.HalfExtents.Y : shape.HalfExtents.Z;
+            var value = Component(local, axis);
+            var half = Component(shape.HalfExtents, axis);
+            var face = shape.Axes.Column(axis);
             var exit = half - MathF.Abs(value);
-            if (exit < best)
+            if (exit < nearest.Exit)
             {
-                best = exit;
-                normal = shape.Axes.Column(axis) * (value < 0f ? -1f : 1f);
+                nearest = (exit, face * (value < 0f ? -1f : 1f));
+            }
+
+            var from = Component(localStart, axis);
+            if (MathF.Abs(from) > half)
+            {
+                var side = MathF.Sign(from);
+                var towards = half - (value * side);
+                if (towards < homeward.Exit)
+                {
+                    homeward = (towards, face * side);
+                }
             }
         }
 
+        var (best, normal) = float.IsPositiveInfinity(homeward.Exit) ? nearest : homeward;
         return (normal, best);
     }
+
+    private static float Component(Vector3 vector, int axis) => axis == 0 ? vector.X : axis == 1 ? vector.Y : vector.Z;
 
     /// <param name="At">The point of the shape touched.</param>
     private readonly record struct Contact(MotionContacts Kind, Vector3 Normal, Vector3 Push, Vector3 At);

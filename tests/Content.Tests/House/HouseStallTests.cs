@@ -25,8 +25,8 @@ public class HouseStallTests
 
     private const float WaistHeight = 0.9f;
 
-    /// <summary>How high above the upper floor the player starts, to fall onto it.</summary>
-    private const float DropHeight = 2f;
+    /// <summary>How high above the upper floor the player starts, to fall onto it: the head just under the ceiling.</summary>
+    private const float DropHeight = 0.9f;
 
     /// <summary>North into the outer wall, then south, east and west along and through the rooms.</summary>
     private static readonly float[] Headings = [0, 180, 90, 270];

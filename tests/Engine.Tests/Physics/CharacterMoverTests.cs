@@ -199,6 +199,26 @@ public class CharacterMoverTests
         Assert.InRange(position.X - start.X, -0.01f, speed + 0.01f);
     }
 
+    /// <summary>
+    /// A character standing against a thin wall, and a post set down over it whose nearest way out is
+    /// towards the wall: the post pushes the character into the wall, and the wall sends it back the way it
+    /// came, never out through the far side.
+    /// </summary>
+    [Fact]
+    public void A_character_pushed_into_a_wall_by_a_thing_put_down_over_it_comes_back_on_its_own_side()
+    {
+        var scene = new MoverScene();
+        scene.Fixture.Box("wall", new Vector3(-0.1f, 1.5f, 0), new Vector3(0.2f, 3, 8));
+        var walker = scene.Walker(new Vector3(MoverScene.Radius + 0.01f, 0, 0), Vector3.Zero);
+        scene.Fixture.Host.RunFor(0.2f);
+        scene.Fixture.Box("post", new Vector3(0.35f, 0.5f, 0), new Vector3(0.3f, 1f, 0.3f), isStatic: false);
+
+        scene.Fixture.Host.RunFor(1f);
+
+        Assert.InRange(walker.Transform.Position.X, 0f, 1f);
+        Assert.InRange(walker.Transform.Position.Y, -0.01f, 1.1f);
+    }
+
     /// <summary>A ground floor slab whose top is at y = 0 and helpers for characters and climbs on it.</summary>
     private sealed class MoverScene
     {
