@@ -1,4 +1,5 @@
-using NightSeal.Engine.Device;
+using System.Diagnostics;
+using NightSeal.Desktop.Benchmark;
 using NightSeal.Engine.Scene;
 using Raylib_cs;
 
@@ -16,29 +17,31 @@ internal sealed class DesktopHost : IDisposable
     private readonly List<IHostLayer> _layers;
     private readonly RaylibInput _input;
 
-    private DesktopHost(World world)
+    private DesktopHost(World world, bool frameCap)
     {
         _world = world;
         _input = new RaylibInput(world.Device.TouchControls);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(FrameRateCap);
+        Raylib.SetTargetFPS(frameCap ? FrameRateCap : 0);
         _layers = CreateLayers();
     }
 
-    /// <summary>Opens the window; null when it cannot open (no desktop or virtual display).</summary>
-    public static DesktopHost? Open(World world)
+    /// <summary>Opens the window; null when it cannot open (no desktop or virtual display). Without the
+    /// frame cap, frames follow each other as fast as they are drawn (for measuring).</summary>
+    public static DesktopHost? Open(World world, bool frameCap = true)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        return RaylibWindow.TryOpen(Width, Height, Title) ? new DesktopHost(world) : null;
+        Raylib.SetConfigFlags(frameCap ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow);
+        return RaylibWindow.TryOpen(Width, Height, Title) ? new DesktopHost(world, frameCap) : null;
     }
 
-    /// <summary>Runs until the window closes, the game asks to quit or the time runs out; saves the last frame if asked.
-    /// False when a screenshot was asked for and could not be written.</summary>
-    public bool Run(double? quitAfterSeconds, string? screenshotPath, string? tourFolder = null)
+    /// <summary>Runs until the window closes, the game asks to quit, the time runs out, the tour or the
+    /// benchmark is over; saves the last frame if asked. False when a screenshot was asked for and could not be written.</summary>
+    public bool Run(double? quitAfterSeconds, string? screenshotPath, string? tourFolder = null, BenchmarkFlight? benchmark = null)
     {
         var tour = tourFolder is null ? null : new TourPhotographer(tourFolder, SaveScreenshot);
         double? started = null;
+        var firstFrame = true;
         while (!Raylib.WindowShouldClose() && !_world.QuitRequested)
         {
             // The first frame's time is the loading that came before it, not play: it counts as zero.
@@ -60,7 +63,13 @@ internal sealed class DesktopHost : IDisposable
             }
 
             Raylib.EndDrawing();
-            if (tour?.AfterFrame(_world) == false)
+            if (firstFrame)
+            {
+                firstFrame = false;
+                LogTimeToFirstFrame();
+            }
+
+            if (tour?.AfterFrame(_world) == false || benchmark?.AfterFrame(_world) == false)
             {
                 break;
             }
@@ -82,6 +91,13 @@ internal sealed class DesktopHost : IDisposable
         }
 
         Raylib.CloseWindow();
+    }
+
+    /// <summary>How long the player waited for a picture: from the process's start, the runtime's own start-up included.</summary>
+    private void LogTimeToFirstFrame()
+    {
+        using var process = Process.GetCurrentProcess();
+        _world.Log.Info($"First frame drawn {(DateTime.Now - process.StartTime).TotalMilliseconds:F0} ms after start.");
     }
 
     private static List<IHostLayer> CreateLayers()

@@ -2,6 +2,7 @@ using NightSeal.Content;
 using NightSeal.Content.Audio;
 using NightSeal.Desktop;
 using NightSeal.Desktop.Ads;
+using NightSeal.Desktop.Benchmark;
 using NightSeal.Engine.Device;
 using NightSeal.Game.Frontend;
 
@@ -59,8 +60,9 @@ if (scene is null)
     return 2;
 }
 
+var benchmark = options.BenchmarkSeconds is { } benchmarkSeconds ? new BenchmarkFlight(benchmarkSeconds) : null;
 bool completed;
-using (var host = DesktopHost.Open(world))
+using (var host = DesktopHost.Open(world, frameCap: benchmark is null))
 {
     if (host is null)
     {
@@ -69,7 +71,21 @@ using (var host = DesktopHost.Open(world))
     }
 
     GameWorld.Start(world, scene.Value);
-    completed = host.Run(options.QuitAfterSeconds, options.ScreenshotPath, options.TourDirectory);
+    completed = host.Run(options.QuitAfterSeconds, options.ScreenshotPath, options.TourDirectory, benchmark);
+}
+
+// After the window has closed, so that the figures are the last lines printed.
+if (benchmark is not null)
+{
+    if (benchmark.Report is not { } report)
+    {
+        return 1;
+    }
+
+    foreach (var line in report.Lines())
+    {
+        Console.WriteLine(line);
+    }
 }
 
 return completed ? 0 : 1;

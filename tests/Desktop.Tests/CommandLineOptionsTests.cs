@@ -89,6 +89,21 @@ public class CommandLineOptionsTests
     }
 
     [Theory]
+    [InlineData(null, "2", null, "--scene", "2")]
+    [InlineData(20.0, "2", NewGameOptions.Difficulties.HARD, "--benchmark")]
+    [InlineData(7.5, "2", NewGameOptions.Difficulties.HARD, "--benchmark", "7.5", "--quality", "low")]
+    [InlineData(20.0, "ItemsRoom", NewGameOptions.Difficulties.HARD, "--benchmark", "--scene", "ItemsRoom")]
+    [InlineData(3.0, "2", NewGameOptions.Difficulties.EASY, "--difficulty", "easy", "--benchmark", "3")]
+    public void A_benchmark_flies_through_the_game_scene_on_hard_for_twenty_seconds_unless_told_otherwise(double? seconds, string scene, NewGameOptions.Difficulties? difficulty, params string[] args)
+    {
+        var options = CommandLineOptions.Parse(args, out var error);
+
+        Assert.Null(error);
+        Assert.Equal((seconds, scene, difficulty), (options!.BenchmarkSeconds, options.Scene, options.Difficulty));
+        Assert.Contains("--benchmark [SECONDS]", CommandLineOptions.Usage, StringComparison.Ordinal);
+    }
+
+    [Theory]
     [InlineData("--bogus")]
     [InlineData("--scene")]
     [InlineData("--quit-after", "soon")]
@@ -106,6 +121,10 @@ public class CommandLineOptionsTests
     [InlineData("--difficulty", "7")]
     [InlineData("--difficulty")]
     [InlineData("--quality", "epic")]
+    [InlineData("--benchmark", "soon")]
+    [InlineData("--benchmark", "0")]
+    [InlineData("--benchmark", "-5")]
+    [InlineData("--benchmark", "Infinity")]
     public void A_bad_option_is_refused_with_a_message(params string[] args)
     {
         var options = CommandLineOptions.Parse(args, out var error);
