@@ -39,7 +39,7 @@ public class BatchingBenchmarks
     public void Cleanup() => _batches.Dispose();
 
     [Benchmark]
-    public int MergeHouse() => StaticBatcher.Build(_house).Count;
+    public int MergeHouse() => StaticBatcher.Build(_house, StaticGeometry.CellSize).Count;
 
     [Benchmark]
     public void MergeMovingShapes()

@@ -87,7 +87,7 @@ internal static class RenderDriver
 
         var stats = renderer.LastFrame;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{label}: {frames / clock.Elapsed.TotalSeconds:F1} fps over {frames} frames; {stats.DrawCalls} draw calls ({stats.StaticMeshes} static meshes, {stats.DynamicDrawn} moving shapes drawn, {stats.DynamicCulled} culled), {stats.Lights} lights"));
+            $"{label}: {frames / clock.Elapsed.TotalSeconds:F1} fps over {frames} frames; {stats.DrawCalls} draw calls ({stats.StaticDrawn} of {stats.StaticPieces} static pieces, {stats.DynamicDrawn} moving shapes drawn, {stats.DynamicCulled} culled), {stats.Lights} lights, {stats.LightsPerPiece:F1} a piece"));
     }
 
     private static void Frame(NightSeal.Engine.Scene.World world, SceneRenderer renderer)

@@ -5,9 +5,9 @@ using CrtEffect = NightSeal.Engine.Rendering.CrtEffect;
 namespace NightSeal.Desktop.Rendering;
 
 /// <summary>
-/// The old-television look: the scene is drawn into an off-screen picture, which is then put on the
-/// window through a shader with a slight tube curve, scanlines, colour fringes, a dark rim, and
-/// radio-frequency noise (snow, line jitter, a rolling bright band) that grows with the effect's amount.
+/// The old-television look: the scene's off-screen picture is put on the window through a shader with
+/// a slight tube curve, scanlines, colour fringes, a dark rim, and radio-frequency noise (snow, line
+/// jitter, a rolling bright band) that grows with the effect's amount.
 /// </summary>
 internal sealed class CrtPass : IDisposable
 {
@@ -72,7 +72,6 @@ internal sealed class CrtPass : IDisposable
     private readonly int _display;
     private readonly int _rfNoise;
     private readonly int _time;
-    private RenderTexture2D _target;
 
     public CrtPass()
     {
@@ -83,46 +82,20 @@ internal sealed class CrtPass : IDisposable
         _time = Raylib.GetShaderLocation(_shader, "time");
     }
 
-    /// <summary>Sends the following drawing into the off-screen picture, resized to the window if needed.</summary>
-    public void Begin(int width, int height)
+    /// <summary>Puts the scene's picture on the window through the effect. The effect works in window
+    /// pixels whatever the picture's size, so the scanlines and the mask keep their fineness.</summary>
+    public void Present(SceneTarget scene, int windowWidth, int windowHeight, CrtEffect effect, float time)
     {
-        if (_target.Id == 0 || _target.Texture.Width != width || _target.Texture.Height != height)
-        {
-            if (_target.Id != 0)
-            {
-                Raylib.UnloadRenderTexture(_target);
-            }
-
-            _target = Raylib.LoadRenderTexture(width, height);
-            Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
-        }
-
-        Raylib.BeginTextureMode(_target);
-    }
-
-    /// <summary>Ends the off-screen drawing and puts the picture on the window through the effect.</summary>
-    public void End(CrtEffect effect, float time)
-    {
-        Raylib.EndTextureMode();
-        var size = new Vector2(_target.Texture.Width, _target.Texture.Height);
+        var size = new Vector2(windowWidth, windowHeight);
         var display = new Vector2(effect.DisplayWidth > 0 ? effect.DisplayWidth : size.X, effect.DisplayHeight > 0 ? effect.DisplayHeight : size.Y);
         Raylib.SetShaderValue(_shader, _resolution, size, ShaderUniformDataType.Vec2);
         Raylib.SetShaderValue(_shader, _display, display, ShaderUniformDataType.Vec2);
         Raylib.SetShaderValue(_shader, _rfNoise, effect.RFNoise, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(_shader, _time, time, ShaderUniformDataType.Float);
         Raylib.BeginShaderMode(_shader);
-        // Render textures are stored upside down: a negative source height flips them back.
-        Raylib.DrawTextureRec(_target.Texture, new Rectangle(0, 0, size.X, -size.Y), Vector2.Zero, Color.White);
+        scene.Present(windowWidth, windowHeight);
         Raylib.EndShaderMode();
     }
 
-    public void Dispose()
-    {
-        if (_target.Id != 0)
-        {
-            Raylib.UnloadRenderTexture(_target);
-        }
-
-        Raylib.UnloadShader(_shader);
-    }
+    public void Dispose() => Raylib.UnloadShader(_shader);
 }

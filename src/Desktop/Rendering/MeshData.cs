@@ -1,4 +1,5 @@
 using System.Numerics;
+using NightSeal.Engine.Rendering;
 
 namespace NightSeal.Desktop.Rendering;
 
@@ -18,6 +19,9 @@ internal sealed class MeshData
 
     public List<Vector2> TexCoords { get; } = new();
 
+    /// <summary>A colour for each vertex, or none: merged static geometry carries its materials' colours here.</summary>
+    public List<Color> Colors { get; } = new();
+
     public List<int> Indices { get; } = new();
 
     public int VertexCount => Positions.Count;
@@ -29,6 +33,7 @@ internal sealed class MeshData
         Positions.Clear();
         Normals.Clear();
         TexCoords.Clear();
+        Colors.Clear();
         Indices.Clear();
     }
 
@@ -38,6 +43,12 @@ internal sealed class MeshData
         Normals.Add(normal);
         TexCoords.Add(texCoord);
         return Positions.Count - 1;
+    }
+
+    public int AddVertex(Vector3 position, Vector3 normal, Vector2 texCoord, Color color)
+    {
+        Colors.Add(color);
+        return AddVertex(position, normal, texCoord);
     }
 
     /// <summary>Adds a triangle, ordering its corners so that it faces the way its vertex normals point.</summary>

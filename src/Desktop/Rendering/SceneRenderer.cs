@@ -5,22 +5,29 @@ using Raylib_cs;
 using EngineCamera = NightSeal.Engine.Rendering.Camera;
 using EngineColor = NightSeal.Engine.Rendering.Color;
 using EngineMaterial = NightSeal.Engine.Rendering.Material;
-using RlColor = Raylib_cs.Color;
 using RlMaterial = Raylib_cs.Material;
 
 namespace NightSeal.Desktop.Rendering;
 
-/// <summary>What the last frame cost.</summary>
-internal readonly record struct RenderStats(int DrawCalls, int StaticMeshes, int DynamicDrawn, int DynamicCulled, int Lights);
+/// <summary>What the last frame cost: draw calls, the pieces of static geometry drawn and culled, the
+/// moving shapes drawn and culled, the lights that shone and how many each static piece got on average.</summary>
+internal readonly record struct RenderStats(int DrawCalls, int StaticDrawn, int StaticCulled, int DynamicDrawn, int DynamicCulled, int Lights, float LightsPerPiece)
+{
+    public int StaticPieces => StaticDrawn + StaticCulled;
+}
 
 /// <summary>
-/// Draws the 3D scene through the active camera with the highest depth: static geometry merged per
-/// material once, moving renderers in view merged per material every frame, outlines as shells around
-/// their objects, see-through surfaces last one by one from far to near, and the CRT effect over it all
-/// when enabled.
+/// Draws the 3D scene through the active camera with the highest depth: static geometry merged once
+/// into pieces per cell of a grid and kind of surface, those in view drawn near to far, each lit by the
+/// lamps that reach it; moving renderers in view merged per material every frame; outlines as shells around their
+/// objects; see-through surfaces last from far to near. The scene is drawn at a fraction of the
+/// window's size and scaled up, through the CRT effect when one is enabled.
 /// </summary>
 internal sealed unsafe class SceneRenderer : IHostLayer
 {
+    public const float DefaultSceneScale = 0.5f;
+    public const float MinSceneScale = 0.25f;
+
     private const int CullFront = 0;
     private const int CullBack = 1;
 
@@ -29,20 +36,29 @@ internal sealed unsafe class SceneRenderer : IHostLayer
     private readonly ShapeMeshes _shapes = new();
     private readonly StaticGeometry _static = new();
     private readonly DynamicBatches _moving = new();
+    private readonly SceneTarget _target = new();
     private readonly CrtPass _crt = new();
     private readonly List<MeshRenderer> _statics = new();
     private readonly List<MeshRenderer> _dynamics = new();
     private readonly List<(MeshRenderer Renderer, float Distance)> _transparent = new();
     private readonly List<Outline> _outlines = new();
+    private readonly ChunkCulling _chunks = new();
+    private readonly List<ShaderLight> _lights = new();
+    private readonly List<ShaderLight> _nearCamera = new();
     private RlMaterial _material;
     private int _drawCalls;
     private int _culled;
+    private int _chunkLights;
 
-    public SceneRenderer()
+    /// <param name="sceneScale">The 3D scene's picture size as a share of the window's, from 0.25 to 1.</param>
+    public SceneRenderer(float sceneScale = DefaultSceneScale)
     {
+        SceneScale = Math.Clamp(sceneScale, MinSceneScale, 1f);
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _lit.Shader;
     }
+
+    public float SceneScale { get; }
 
     public RenderStats LastFrame { get; private set; }
 
@@ -59,34 +75,47 @@ internal sealed unsafe class SceneRenderer : IHostLayer
 
         _drawCalls = 0;
         _culled = 0;
+        _chunkLights = 0;
         SortRenderers(world);
         _static.Refresh(_statics);
 
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
         var crt = CrtEffect.FindActive(world);
-        if (crt is not null)
+        var offScreen = crt is not null || SceneScale < 1f;
+        if (offScreen)
         {
-            _crt.Begin(width, height);
+            _target.Begin(Scaled(width), Scaled(height));
         }
 
-        Raylib.ClearBackground(ToRaylib(camera.BackgroundColor));
-        var lighting = FrameLighting.Gather(world, camera.Transform.Position, LitShader.MaxLights);
+        Raylib.ClearBackground(RaylibColor.From(camera.BackgroundColor));
+        var lighting = FrameLighting.Gather(world);
         DrawScene(camera, lighting, new ViewFrustum(camera, height > 0 ? (float)width / height : 1f));
 
-        if (crt is not null)
+        if (offScreen)
         {
-            _crt.End(crt, (float)world.Time.RealTime);
+            _target.End();
+            if (crt is not null)
+            {
+                _crt.Present(_target, width, height, crt, (float)world.Time.RealTime);
+            }
+            else
+            {
+                _target.Present(width, height);
+            }
+
             _drawCalls++;
         }
 
         _textures.EndFrame();
-        LastFrame = new RenderStats(_drawCalls, _static.Meshes.Count, _dynamics.Count - _culled, _culled, lighting.Lights.Count);
+        var drawn = _chunks.Solid.Count + _chunks.SeeThrough.Count;
+        LastFrame = new RenderStats(_drawCalls, drawn, _chunks.Culled, _dynamics.Count - _culled, _culled, lighting.Lights.Count, drawn > 0 ? (float)_chunkLights / drawn : 0f);
     }
 
     public void Dispose()
     {
         _crt.Dispose();
+        _target.Dispose();
         _moving.Dispose();
         _static.Dispose();
         _shapes.Dispose();
@@ -101,19 +130,20 @@ internal sealed unsafe class SceneRenderer : IHostLayer
         var (near, far) = (Rlgl.GetCullDistanceNear(), Rlgl.GetCullDistanceFar());
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         Raylib.BeginMode3D(RaylibFrame.ToRaylib(camera));
-        _lit.SetFrame(RaylibFrame.ToRaylib(camera.Transform.Position), lighting);
+        var eye = camera.Transform.Position;
+        _lit.SetFrame(eye, lighting);
+        lighting.Nearest(eye, LitShader.MaxLights, _nearCamera);
 
-        foreach (var (material, mesh) in _static.Meshes)
+        _chunks.Select(_static.Chunks, _static.Slabs, frustum, eye);
+        foreach (var chunk in _chunks.Solid)
         {
-            if (!IsTransparent(material))
-            {
-                DrawMesh(mesh, material, material.Color, Matrix4x4.Identity);
-            }
+            DrawChunk(chunk, lighting);
         }
 
+        // Moving things go everywhere in one batch per material: the lamps nearest the camera light them.
+        _lit.SetLights(_nearCamera);
         _transparent.Clear();
         _moving.Begin();
-        var eye = camera.Transform.Position;
         foreach (var renderer in _dynamics)
         {
             var world = renderer.ShapeToWorld;
@@ -124,7 +154,7 @@ internal sealed unsafe class SceneRenderer : IHostLayer
                 continue;
             }
 
-            if (IsTransparent(renderer.Material!))
+            if (SurfaceKind.IsSeeThrough(renderer.Material!))
             {
                 _transparent.Add((renderer, Vector3.DistanceSquared(center, eye)));
                 continue;
@@ -138,16 +168,14 @@ internal sealed unsafe class SceneRenderer : IHostLayer
             DrawMesh(mesh, material, material.Color, Matrix4x4.Identity);
         }
 
-        DrawOutlines(camera.World);
+        DrawOutlines(camera.World, frustum);
 
-        foreach (var (material, mesh) in _static.Meshes)
+        foreach (var chunk in _chunks.SeeThrough)
         {
-            if (IsTransparent(material))
-            {
-                DrawMesh(mesh, material, material.Color, Matrix4x4.Identity);
-            }
+            DrawChunk(chunk, lighting);
         }
 
+        _lit.SetLights(_nearCamera);
         _transparent.Sort((a, b) => b.Distance.CompareTo(a.Distance));
         foreach (var (renderer, _) in _transparent)
         {
@@ -158,9 +186,17 @@ internal sealed unsafe class SceneRenderer : IHostLayer
         Rlgl.SetClipPlanes(near, far);
     }
 
+    private void DrawChunk(StaticChunk chunk, FrameLighting lighting)
+    {
+        lighting.Reaching(chunk.Bounds, LitShader.MaxLights, _lights);
+        _chunkLights += _lights.Count;
+        _lit.SetLights(_lights);
+        DrawMesh(chunk.Mesh, chunk.Look, EngineColor.White, Matrix4x4.Identity);
+    }
+
     /// <summary>Each outline is the object's shapes drawn again a little larger, inside out and flat
     /// coloured: only the rim that sticks out behind the object shows.</summary>
-    private void DrawOutlines(World world)
+    private void DrawOutlines(World world, ViewFrustum frustum)
     {
         var outlines = _outlines;
         world.FindComponents(outlines);
@@ -180,7 +216,8 @@ internal sealed unsafe class SceneRenderer : IHostLayer
 
             foreach (var renderer in outline.SceneObject.GetComponentsInChildren<MeshRenderer>())
             {
-                if (renderer.Enabled && renderer.Material is not null)
+                var shape = renderer.ShapeToWorld;
+                if (renderer.Enabled && renderer.Material is not null && frustum.MayContain(shape.Translation, BoundingRadius(shape) + outline.Width))
                 {
                     DrawShell(renderer, outline);
                 }
@@ -222,7 +259,7 @@ internal sealed unsafe class SceneRenderer : IHostLayer
     private void SetTexture(Texture2D texture, EngineColor color)
     {
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
-        _material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(color);
+        _material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibColor.From(color);
     }
 
     private void SortRenderers(World world)
@@ -240,7 +277,8 @@ internal sealed unsafe class SceneRenderer : IHostLayer
         }
     }
 
-    private static bool IsTransparent(EngineMaterial material) => material.Color.A < 0.999f;
+    private int Scaled(int windowPixels) => Math.Max(1, (int)MathF.Round(windowPixels * SceneScale));
+
 
     /// <summary>Half the diagonal of the unit cube once placed: a sphere that holds the whole shape.</summary>
     private static float BoundingRadius(Matrix4x4 world)
@@ -250,10 +288,4 @@ internal sealed unsafe class SceneRenderer : IHostLayer
         var z = new Vector3(world.M31, world.M32, world.M33);
         return 0.5f * MathF.Sqrt(x.LengthSquared() + y.LengthSquared() + z.LengthSquared());
     }
-
-    private static RlColor ToRaylib(EngineColor color) => new(
-        (byte)Math.Clamp(color.R * 255f + 0.5f, 0f, 255f),
-        (byte)Math.Clamp(color.G * 255f + 0.5f, 0f, 255f),
-        (byte)Math.Clamp(color.B * 255f + 0.5f, 0f, 255f),
-        (byte)Math.Clamp(color.A * 255f + 0.5f, 0f, 255f));
 }
