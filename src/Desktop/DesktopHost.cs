@@ -55,8 +55,8 @@ internal sealed class DesktopHost : IDisposable
                 layer.AfterStep(_world);
             }
 
+            // The scene renderer, the first layer, paints the whole window: no clearing first.
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(Color.Black);
             foreach (var layer in _layers)
             {
                 layer.Draw(_world);

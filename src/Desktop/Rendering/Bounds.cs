@@ -5,6 +5,9 @@ namespace NightSeal.Desktop.Rendering;
 /// <summary>An axis-aligned box in the engine's frame around a piece of geometry.</summary>
 internal readonly record struct Bounds(Vector3 Min, Vector3 Max)
 {
+    /// <summary>Holds nothing: the union with it is the other box.</summary>
+    public static Bounds Empty { get; } = new(new Vector3(float.PositiveInfinity), new Vector3(float.NegativeInfinity));
+
     public Vector3 Center => (Min + Max) * 0.5f;
 
     /// <summary>Half the diagonal: the radius of the sphere around the box.</summary>
@@ -25,6 +28,18 @@ internal readonly record struct Bounds(Vector3 Min, Vector3 Max)
         }
 
         return new Bounds(min, max);
+    }
+
+    public Bounds Union(Bounds other) => new(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
+
+    /// <summary>The box around a primitive shape: the unit cube placed by its shape-to-world matrix.</summary>
+    public static Bounds OfShape(Matrix4x4 shapeToWorld)
+    {
+        var half = 0.5f * new Vector3(
+            MathF.Abs(shapeToWorld.M11) + MathF.Abs(shapeToWorld.M21) + MathF.Abs(shapeToWorld.M31),
+            MathF.Abs(shapeToWorld.M12) + MathF.Abs(shapeToWorld.M22) + MathF.Abs(shapeToWorld.M32),
+            MathF.Abs(shapeToWorld.M13) + MathF.Abs(shapeToWorld.M23) + MathF.Abs(shapeToWorld.M33));
+        return new Bounds(shapeToWorld.Translation - half, shapeToWorld.Translation + half);
     }
 
     /// <summary>How far a point is from the box; zero inside it.</summary>

@@ -8,6 +8,7 @@ namespace NightSeal.Desktop.Rendering;
 /// <summary>
 /// Moving shapes merged anew every frame, one mesh per material, into GPU buffers kept from frame to
 /// frame: an enemy figure of sixteen parts in three materials costs three draw calls, not sixteen.
+/// Each batch knows the box around its shapes, for the lamps that reach it.
 /// </summary>
 internal sealed class DynamicBatches : IDisposable
 {
@@ -44,15 +45,16 @@ internal sealed class DynamicBatches : IDisposable
         }
 
         slot.Data.Append(template, shapeToWorld);
+        slot.Enclose(shapeToWorld);
     }
 
     /// <summary>Sends this frame's batches to the card and hands them out for drawing.</summary>
-    public IEnumerable<(EngineMaterial Material, Mesh Mesh)> Upload()
+    public IEnumerable<(EngineMaterial Material, Mesh Mesh, Bounds Bounds)> Upload()
     {
         for (var i = 0; i < _used; i++)
         {
             var slot = _slots[i];
-            yield return (slot.Material!, slot.Upload());
+            yield return (slot.Material!, slot.Upload(), slot.Bounds);
         }
     }
 
@@ -88,11 +90,16 @@ internal sealed class DynamicBatches : IDisposable
 
         public EngineMaterial? Material { get; set; }
 
+        public Bounds Bounds { get; private set; }
+
         public void Clear()
         {
             Data.Clear();
             Material = null;
+            Bounds = Bounds.Empty;
         }
+
+        public void Enclose(Matrix4x4 shapeToWorld) => Bounds = Bounds.Union(Bounds.OfShape(shapeToWorld));
 
         public Mesh Upload()
         {

@@ -65,24 +65,6 @@ internal sealed class FrameLighting
             }
         }
 
-        TakeBest(max, chosen);
-    }
-
-    /// <summary>The lights that matter most at a point, reaching it or not (for what moves about near the
-    /// camera): directional ones first, then the nearest reach, at most <paramref name="max"/>.</summary>
-    public void Nearest(Vector3 point, int max, List<ShaderLight> chosen)
-    {
-        _ranked.Clear();
-        for (var i = 0; i < Lights.Count; i++)
-        {
-            _ranked.Add((Lights[i].Rank(Vector3.Distance(point, Lights[i].Position)), i));
-        }
-
-        TakeBest(max, chosen);
-    }
-
-    private void TakeBest(int max, List<ShaderLight> chosen)
-    {
         _ranked.Sort();
         chosen.Clear();
         for (var i = 0; i < _ranked.Count && i < max; i++)

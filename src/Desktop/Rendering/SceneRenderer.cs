@@ -5,6 +5,7 @@ using Raylib_cs;
 using EngineCamera = NightSeal.Engine.Rendering.Camera;
 using EngineColor = NightSeal.Engine.Rendering.Color;
 using EngineMaterial = NightSeal.Engine.Rendering.Material;
+using RlColor = Raylib_cs.Color;
 using RlMaterial = Raylib_cs.Material;
 
 namespace NightSeal.Desktop.Rendering;
@@ -21,7 +22,8 @@ internal readonly record struct RenderStats(int DrawCalls, int StaticDrawn, int 
 /// into pieces per cell of a grid and kind of surface, those in view drawn near to far, each lit by the
 /// lamps that reach it; moving renderers in view merged per material every frame; outlines as shells around their
 /// objects; see-through surfaces last from far to near. The scene is drawn at a fraction of the
-/// window's size and scaled up, through the CRT effect when one is enabled.
+/// window's size and scaled up, through the CRT effect when one is enabled. Either way it covers the
+/// whole window, so the window needs no clearing before it.
 /// </summary>
 internal sealed unsafe class SceneRenderer : IHostLayer
 {
@@ -44,7 +46,6 @@ internal sealed unsafe class SceneRenderer : IHostLayer
     private readonly List<Outline> _outlines = new();
     private readonly ChunkCulling _chunks = new();
     private readonly List<ShaderLight> _lights = new();
-    private readonly List<ShaderLight> _nearCamera = new();
     private RlMaterial _material;
     private int _drawCalls;
     private int _culled;
@@ -69,6 +70,8 @@ internal sealed unsafe class SceneRenderer : IHostLayer
         var camera = EngineCamera.FindActive(world);
         if (camera is null)
         {
+            // Nothing to see: the window is cleared for the layers over it, which the scene covers otherwise.
+            Raylib.ClearBackground(RlColor.Black);
             LastFrame = default;
             return;
         }
@@ -132,7 +135,6 @@ internal sealed unsafe class SceneRenderer : IHostLayer
         Raylib.BeginMode3D(RaylibFrame.ToRaylib(camera));
         var eye = camera.Transform.Position;
         _lit.SetFrame(eye, lighting);
-        lighting.Nearest(eye, LitShader.MaxLights, _nearCamera);
 
         _chunks.Select(_static.Chunks, _static.Slabs, frustum, eye);
         foreach (var chunk in _chunks.Solid)
@@ -140,8 +142,6 @@ internal sealed unsafe class SceneRenderer : IHostLayer
             DrawChunk(chunk, lighting);
         }
 
-        // Moving things go everywhere in one batch per material: the lamps nearest the camera light them.
-        _lit.SetLights(_nearCamera);
         _transparent.Clear();
         _moving.Begin();
         foreach (var renderer in _dynamics)
@@ -163,8 +163,9 @@ internal sealed unsafe class SceneRenderer : IHostLayer
             _moving.Add(renderer.Shape, renderer.Size, world, renderer.Material!);
         }
 
-        foreach (var (material, mesh) in _moving.Upload())
+        foreach (var (material, mesh, bounds) in _moving.Upload())
         {
+            UseLightsReaching(bounds, lighting);
             DrawMesh(mesh, material, material.Color, Matrix4x4.Identity);
         }
 
@@ -175,11 +176,12 @@ internal sealed unsafe class SceneRenderer : IHostLayer
             DrawChunk(chunk, lighting);
         }
 
-        _lit.SetLights(_nearCamera);
         _transparent.Sort((a, b) => b.Distance.CompareTo(a.Distance));
         foreach (var (renderer, _) in _transparent)
         {
-            DrawRenderer(renderer, renderer.ShapeToWorld);
+            var shapeToWorld = renderer.ShapeToWorld;
+            UseLightsReaching(Bounds.OfShape(shapeToWorld), lighting);
+            DrawRenderer(renderer, shapeToWorld);
         }
 
         Raylib.EndMode3D();
@@ -188,10 +190,16 @@ internal sealed unsafe class SceneRenderer : IHostLayer
 
     private void DrawChunk(StaticChunk chunk, FrameLighting lighting)
     {
-        lighting.Reaching(chunk.Bounds, LitShader.MaxLights, _lights);
-        _chunkLights += _lights.Count;
-        _lit.SetLights(_lights);
+        _chunkLights += UseLightsReaching(chunk.Bounds, lighting);
         DrawMesh(chunk.Mesh, chunk.Look, EngineColor.White, Matrix4x4.Identity);
+    }
+
+    /// <summary>Sets the lights for what lies in the box; returns how many.</summary>
+    private int UseLightsReaching(Bounds box, FrameLighting lighting)
+    {
+        lighting.Reaching(box, LitShader.MaxLights, _lights);
+        _lit.SetLights(_lights);
+        return _lights.Count;
     }
 
     /// <summary>Each outline is the object's shapes drawn again a little larger, inside out and flat

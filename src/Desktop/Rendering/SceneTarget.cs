@@ -29,12 +29,18 @@ internal sealed class SceneTarget : IDisposable
 
     public void End() => Raylib.EndTextureMode();
 
-    /// <summary>Draws the picture over the whole window, scaled up with smoothing; call with a shader to run over it.</summary>
+    /// <summary>Puts the picture over the whole window, scaled up with smoothing, replacing what was
+    /// there (see-through surfaces leave the picture's own alpha below one); call inside a shader's
+    /// mode to run it over the picture.</summary>
     public void Present(int windowWidth, int windowHeight)
     {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         // Render textures are stored upside down: a negative source height flips them back.
         var source = new Rectangle(0, 0, Picture.Width, -Picture.Height);
         Raylib.DrawTexturePro(Picture, source, new Rectangle(0, 0, windowWidth, windowHeight), Vector2.Zero, 0f, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     public void Dispose() => Unload();

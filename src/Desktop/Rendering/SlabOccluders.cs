@@ -45,7 +45,7 @@ internal sealed class SlabOccluders
                 continue;
             }
 
-            var box = BoxBounds(shape.ShapeToWorld);
+            var box = Bounds.OfShape(shape.ShapeToWorld);
             var size = box.Max - box.Min;
             // Square to the axes: the box fills its bounds.
             var squared = MathF.Abs(shape.ShapeToWorld.GetDeterminant()) >= 0.999f * size.X * size.Y * size.Z;
@@ -107,17 +107,6 @@ internal sealed class SlabOccluders
         }
 
         return floors;
-    }
-
-    private static Bounds BoxBounds(Matrix4x4 shapeToWorld)
-    {
-        var corners = new Vector3[8];
-        for (var i = 0; i < 8; i++)
-        {
-            corners[i] = Vector3.Transform(new Vector3((i & 1) - 0.5f, ((i >> 1) & 1) - 0.5f, ((i >> 2) & 1) - 0.5f), shapeToWorld);
-        }
-
-        return Bounds.Around(corners);
     }
 
     /// <summary>

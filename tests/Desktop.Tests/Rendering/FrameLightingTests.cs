@@ -29,18 +29,6 @@ public class FrameLightingTests
         Assert.Equal(expected, string.Join(",", chosen.Select(l => names[l])));
     }
 
-    [Fact]
-    public void Things_near_the_camera_get_the_nearest_lights_whether_they_reach_the_camera_or_not()
-    {
-        var lighting = new FrameLighting(Vector3.Zero, Vector3.Zero, 0f, [Point("Far", 30, 2), Point("Near", 3, 0.5f), Moon]);
-        var chosen = new List<ShaderLight>();
-
-        lighting.Nearest(Vector3.Zero, 3, chosen);
-
-        Assert.Equal([LightType.Directional, LightType.Point, LightType.Point], chosen.Select(l => l.Type));
-        Assert.Equal([3f, 30f], chosen.Skip(1).Select(l => l.Position.X));
-    }
-
     [Theory]
     [InlineData(6f, 2.5f, true)]
     [InlineData(6f, 1.9f, false)]
