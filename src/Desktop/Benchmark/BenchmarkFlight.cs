@@ -19,6 +19,7 @@ internal sealed class BenchmarkFlight(double seconds)
     private RoomFlight? _flight;
     private int _settled;
     private TimeSpan _lastFrameEnd;
+    private TimeSpan _processorAtStart;
 
     /// <summary>The timings, once the flight is over.</summary>
     public FrameTimeReport? Report { get; private set; }
@@ -41,6 +42,7 @@ internal sealed class BenchmarkFlight(double seconds)
             _flight.Place(0f);
             if (++_settled == SettleFrames)
             {
+                _processorAtStart = ProcessorTime();
                 _clock.Start();
             }
 
@@ -52,11 +54,17 @@ internal sealed class BenchmarkFlight(double seconds)
         _lastFrameEnd = now;
         if (now.TotalSeconds >= seconds)
         {
-            Report = new FrameTimeReport(_frameSeconds);
+            Report = new FrameTimeReport(_frameSeconds, (ProcessorTime() - _processorAtStart).TotalSeconds);
             return false;
         }
 
         _flight.Place((float)(now.TotalSeconds / seconds));
         return true;
+    }
+
+    private static TimeSpan ProcessorTime()
+    {
+        using var process = Process.GetCurrentProcess();
+        return process.TotalProcessorTime;
     }
 }

@@ -39,10 +39,13 @@ public class FrameTimeReportTests
         double[] seconds = [.. Enumerable.Repeat(0.005, 90), .. Enumerable.Repeat(0.010, 8), 0.020, 0.040];
 
         var lines = new FrameTimeReport(seconds).Lines().ToList();
+        var withProcessor = new FrameTimeReport(seconds, processorSeconds: 2.5).Lines().ToList();
 
         Assert.Equal("frames: 100 in 0.6 s", lines[0]);
         Assert.Equal("frame time ms: median 5.00, p90 5.00, p95 10.00, p99 20.00, worst 40.00", lines[1]);
         Assert.Equal("fps: median 200.0, p95 100.0, p99 50.0, worst 25.0", lines[^1]);
+        Assert.Equal(3, lines.Count);
+        Assert.Equal([.. lines[..^1], "processor time ms a frame, all threads: 25.0", lines[^1]], withProcessor);
     }
 
     [Theory]
