@@ -56,7 +56,6 @@ internal sealed unsafe class SceneRenderer : IHostLayer
     {
         SceneScale = Math.Clamp(sceneScale, MinSceneScale, 1f);
         _material = Raylib.LoadMaterialDefault();
-        _material.Shader = _lit.Shader;
     }
 
     public float SceneScale { get; }
@@ -165,7 +164,7 @@ internal sealed unsafe class SceneRenderer : IHostLayer
 
         foreach (var (material, mesh, bounds) in _moving.Upload())
         {
-            UseLightsReaching(bounds, lighting);
+            UseLightsReaching(bounds, lighting, material);
             DrawMesh(mesh, material, material.Color, Matrix4x4.Identity);
         }
 
@@ -180,7 +179,7 @@ internal sealed unsafe class SceneRenderer : IHostLayer
         foreach (var (renderer, _) in _transparent)
         {
             var shapeToWorld = renderer.ShapeToWorld;
-            UseLightsReaching(Bounds.OfShape(shapeToWorld), lighting);
+            UseLightsReaching(Bounds.OfShape(shapeToWorld), lighting, renderer.Material!);
             DrawRenderer(renderer, shapeToWorld);
         }
 
@@ -190,17 +189,21 @@ internal sealed unsafe class SceneRenderer : IHostLayer
 
     private void DrawChunk(StaticChunk chunk, FrameLighting lighting)
     {
-        _chunkLights += UseLightsReaching(chunk.Bounds, lighting);
+        _chunkLights += UseLightsReaching(chunk.Bounds, lighting, chunk.Look);
         DrawMesh(chunk.Mesh, chunk.Look, EngineColor.White, Matrix4x4.Identity);
     }
 
-    /// <summary>Sets the lights for what lies in the box; returns how many.</summary>
-    private int UseLightsReaching(Bounds box, FrameLighting lighting)
+    /// <summary>Readies the lit shader for drawing in this material what lies in the box, with the
+    /// lights that reach it; returns how many.</summary>
+    private int UseLightsReaching(Bounds box, FrameLighting lighting, EngineMaterial material)
     {
         lighting.Reaching(box, LitShader.MaxLights, _lights);
-        _lit.SetLights(_lights);
+        _lit.Use(LitShader.FeaturesFor(_lights, HasCutout(material)), _lights);
         return _lights.Count;
     }
+
+    /// <summary>Whether some pixels of the material can be clear enough to throw away.</summary>
+    private bool HasCutout(EngineMaterial material) => SurfaceKind.IsSeeThrough(material) || _textures.HasCutout(material.MainTexture);
 
     /// <summary>Each outline is the object's shapes drawn again a little larger, inside out and flat
     /// coloured: only the rim that sticks out behind the object shows.</summary>
@@ -244,8 +247,10 @@ internal sealed unsafe class SceneRenderer : IHostLayer
             2f * outline.Width / MathF.Max(MathF.Abs(scale.Z), 1e-4f));
         var size = renderer.Size + grow;
         var world = Matrix4x4.CreateScale(size) * Matrix4x4.CreateFromQuaternion(renderer.Rotation) * Matrix4x4.CreateTranslation(renderer.Offset) * renderer.Transform.WorldMatrix;
+        _lit.Use(outline.OutlineColor.A < 0.999f ? LitFeatures.Cutout : LitFeatures.None, []);
         _lit.SetEmissive(true);
         SetTexture(_textures.White, outline.OutlineColor);
+        _material.Shader = _lit.Shader;
         Raylib.DrawMesh(_shapes.Get(renderer.Shape, size), _material, RaylibFrame.ToRaylibModel(world));
         _drawCalls++;
     }
@@ -260,6 +265,7 @@ internal sealed unsafe class SceneRenderer : IHostLayer
     {
         _lit.SetEmissive(material.Emissive);
         SetTexture(_textures.Get(material.MainTexture), color);
+        _material.Shader = _lit.Shader;
         Raylib.DrawMesh(mesh, _material, RaylibFrame.ToRaylibModel(world));
         _drawCalls++;
     }

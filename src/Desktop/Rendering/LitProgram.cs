@@ -1,0 +1,247 @@
+using System.Numerics;
+using NightSeal.Engine.Rendering;
+using Raylib_cs;
+using Shader = Raylib_cs.Shader;
+
+namespace NightSeal.Desktop.Rendering;
+
+/// <summary>Optional parts of the lighting, each set compiled as a program of its own: a software
+/// rasterizer pays for code whether a uniform switches it off or not.</summary>
+[Flags]
+internal enum LitFeatures
+{
+    None = 0,
+
+    /// <summary>Pixels of a texture's clear parts (or of a nearly clear colour) are thrown away. Without
+    /// it, hidden pixels are rejected before they are shaded.</summary>
+    Cutout = 1,
+
+    /// <summary>Spot lights shine in their cones; without it every light shines all round.</summary>
+    SpotCones = 2,
+}
+
+/// <summary>
+/// One compiled variant of the lit shader, and the settings it was last given: uniforms are set
+/// only when they change.
+/// </summary>
+internal sealed class LitProgram : IDisposable
+{
+    public const int MaxLights = 8;
+
+    /// <summary>How far away a directional light is put, with a reach a thousand times that: its rays
+    /// arrive parallel to within a few hundredths of a degree and do not fade.</summary>
+    private const float DirectionalDistance = 1e5f;
+
+    /// <summary>Of a spot light's cone, the share of the way from the edge to the middle over which it fades in.</summary>
+    private const float ConeSoftness = 0.35f;
+
+    private const string VertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        void main()
+        {
+            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    /// <summary>Follows a version line and the defines of the variant's features.</summary>
+    private const string FragmentSource = """
+        #define MAX_LIGHTS 8
+        in vec3 fragPosition;
+        in vec2 fragTexCoord;
+        in vec3 fragNormal;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 viewPos;
+        uniform vec3 ambient;
+        uniform vec3 fogColor;
+        uniform float fogDensity;
+        uniform int emissive;
+        uniform int lightCount;
+        // Position and 1 / range²; colour and cone slope; direction and cone offset.
+        uniform vec4 lightPosition[MAX_LIGHTS];
+        uniform vec4 lightColor[MAX_LIGHTS];
+        uniform vec4 lightDirection[MAX_LIGHTS];
+        out vec4 finalColor;
+
+        vec3 toLinear(vec3 c) { return c * c; }
+        vec3 toDisplay(vec3 c) { return sqrt(max(c, 0.0)); }
+
+        void main()
+        {
+            vec4 texel = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+        #ifdef CUTOUT
+            if (texel.a < 0.05) discard;
+        #endif
+            vec3 albedo = toLinear(texel.rgb);
+            vec3 lit;
+            if (emissive == 1)
+            {
+                lit = albedo;
+            }
+            else
+            {
+                vec3 n = normalize(fragNormal);
+                if (!gl_FrontFacing) n = -n;
+                vec3 toEye = normalize(viewPos - fragPosition);
+                vec3 diffuse = toLinear(ambient);
+                vec3 sheen = vec3(0.0);
+                for (int i = 0; i < lightCount; i++)
+                {
+                    // Every light is a point light here: a directional one stands far away and reaches
+                    // beyond. No branch on the type, which software rasterizers would run both sides of.
+                    vec3 color = lightColor[i].rgb;
+                    vec3 d = lightPosition[i].xyz - fragPosition;
+                    float dd = max(dot(d, d), 1e-8);
+                    vec3 l = d * inversesqrt(dd);
+                    float r2 = min(dd * lightPosition[i].w, 1.0);
+                    float fade = (1.0 - r2) * (1.0 - r2) / (1.0 + 8.0 * r2);
+        #ifdef SPOT_CONES
+                    // The cone's soft edge, rising from 0 outside to 1 inside it; all round for other lights.
+                    float cone = clamp(dot(-l, lightDirection[i].xyz) * lightColor[i].w + lightDirection[i].w, 0.0, 1.0);
+                    fade *= cone * cone * (3.0 - 2.0 * cone);
+        #endif
+                    float lambert = max(dot(n, l), 0.0);
+                    diffuse += color * lambert * fade;
+                    vec3 h = normalize(l + toEye);
+                    float s2 = max(dot(n, h), 0.0);
+                    s2 *= s2; s2 *= s2; s2 *= s2;
+                    sheen += color * (s2 * s2 * s2) * 0.12 * fade * step(0.0001, lambert);
+                }
+                lit = albedo * diffuse + sheen;
+                float dist = length(viewPos - fragPosition);
+                float fog = exp(-(fogDensity * dist) * (fogDensity * dist));
+                lit = mix(toLinear(fogColor), lit, clamp(fog, 0.0, 1.0));
+            }
+            vec3 display = toDisplay(lit);
+            float dither = fract(52.9829189 * fract(dot(gl_FragCoord.xy, vec2(0.06711056, 0.00583715)))) - 0.5;
+            finalColor = vec4(display + dither / 255.0, texel.a);
+        }
+        """;
+
+    private readonly int _viewPos;
+    private readonly int _ambient;
+    private readonly int _fogColor;
+    private readonly int _fogDensity;
+    private readonly int _emissive;
+    private readonly int _lightCount;
+    private readonly int _lightPosition;
+    private readonly int _lightColor;
+    private readonly int _lightDirection;
+    private readonly Vector4[] _position = new Vector4[MaxLights];
+    private readonly Vector4[] _color = new Vector4[MaxLights];
+    private readonly Vector4[] _direction = new Vector4[MaxLights];
+    private readonly List<ShaderLight> _lastLights = new();
+    private Vector3 _eye;
+    private int _frame = -1;
+    private int _lastEmissive = -1;
+
+    public LitProgram(LitFeatures features)
+    {
+        var defines = (features.HasFlag(LitFeatures.Cutout) ? "#define CUTOUT\n" : "") + (features.HasFlag(LitFeatures.SpotCones) ? "#define SPOT_CONES\n" : "");
+        Shader = Raylib.LoadShaderFromMemory(VertexSource, "#version 330\n" + defines + FragmentSource);
+        _viewPos = Raylib.GetShaderLocation(Shader, "viewPos");
+        _ambient = Raylib.GetShaderLocation(Shader, "ambient");
+        _fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
+        _fogDensity = Raylib.GetShaderLocation(Shader, "fogDensity");
+        _emissive = Raylib.GetShaderLocation(Shader, "emissive");
+        _lightCount = Raylib.GetShaderLocation(Shader, "lightCount");
+        _lightPosition = Raylib.GetShaderLocation(Shader, "lightPosition");
+        _lightColor = Raylib.GetShaderLocation(Shader, "lightColor");
+        _lightDirection = Raylib.GetShaderLocation(Shader, "lightDirection");
+    }
+
+    public Shader Shader { get; }
+
+    /// <summary>Sets what stays the same for a frame, once in the frame numbered <paramref name="frame"/>:
+    /// the eye (in the engine's frame), ambient light and fog.</summary>
+    public void BeginFrame(int frame, Vector3 eye, FrameLighting lighting)
+    {
+        if (frame == _frame)
+        {
+            return;
+        }
+
+        _frame = frame;
+        _eye = eye;
+        Raylib.SetShaderValue(Shader, _viewPos, RaylibFrame.ToRaylib(eye), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _ambient, lighting.Ambient, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _fogColor, lighting.FogColor, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _fogDensity, lighting.FogDensity, ShaderUniformDataType.Float);
+        _lastLights.Clear();
+        SetShaderLights([]);
+        _lastEmissive = -1;
+    }
+
+    /// <summary>The lights for the next draws, at most <see cref="MaxLights"/>; the same ones again cost nothing.</summary>
+    public void SetLights(IReadOnlyList<ShaderLight> lights)
+    {
+        if (lights.Count == _lastLights.Count && lights.SequenceEqual(_lastLights))
+        {
+            return;
+        }
+
+        _lastLights.Clear();
+        _lastLights.AddRange(lights);
+        SetShaderLights(lights);
+    }
+
+    /// <summary>Glowing surfaces skip lighting and fog.</summary>
+    public void SetEmissive(bool emissive)
+    {
+        var value = emissive ? 1 : 0;
+        if (value != _lastEmissive)
+        {
+            _lastEmissive = value;
+            Raylib.SetShaderValue(Shader, _emissive, value, ShaderUniformDataType.Int);
+        }
+    }
+
+    public void Dispose() => Raylib.UnloadShader(Shader);
+
+    private void SetShaderLights(IReadOnlyList<ShaderLight> lights)
+    {
+        var count = Math.Min(lights.Count, MaxLights);
+        for (var i = 0; i < count; i++)
+        {
+            var light = lights[i];
+            var directional = light.Type == LightType.Directional;
+            var position = directional ? _eye - light.Direction * DirectionalDistance : light.Position;
+            var range = directional ? DirectionalDistance * 1000f : MathF.Max(light.Range, 0.01f);
+            // The cone fades in as slope × cos + offset goes from 0 to 1; slope 0 and offset 1 is no cone.
+            var (slope, offset) = (0f, 1f);
+            if (light.Type == LightType.Spot)
+            {
+                slope = 1f / (ConeSoftness * (1f - light.CosHalfAngle));
+                offset = -light.CosHalfAngle * slope;
+            }
+
+            _position[i] = new Vector4(RaylibFrame.ToRaylib(position), 1f / (range * range));
+            _color[i] = new Vector4(light.Color, slope);
+            _direction[i] = new Vector4(RaylibFrame.ToRaylib(light.Direction), offset);
+        }
+
+        Raylib.SetShaderValue(Shader, _lightCount, count, ShaderUniformDataType.Int);
+        if (count > 0)
+        {
+            Raylib.SetShaderValueV(Shader, _lightPosition, _position, ShaderUniformDataType.Vec4, count);
+            Raylib.SetShaderValueV(Shader, _lightColor, _color, ShaderUniformDataType.Vec4, count);
+            Raylib.SetShaderValueV(Shader, _lightDirection, _direction, ShaderUniformDataType.Vec4, count);
+        }
+    }
+}
