@@ -21,6 +21,8 @@ public sealed record CommandLineOptions
                                 into DIR, one PNG each, and exit
           --difficulty easy|normal|hard   the new-game difficulty when starting a scene directly
           --quality low|medium|ultra      the graphic quality when starting a scene directly
+          --scene-scale SCALE   draw the 3D scene at this share of the window's size, from
+                                0.25 to 1 (default 0.5), and scale it up
           --benchmark [SECONDS] fly through every room of the scene (default: the game scene,
                                 on hard) without a frame cap for SECONDS (default 20), print
                                 the frame times and exit
@@ -57,6 +59,9 @@ public sealed record CommandLineOptions
     public NewGameOptions.Difficulties? Difficulty { get; init; }
 
     public NewGameOptions.GraphicQuality? Quality { get; init; }
+
+    /// <summary>The 3D scene's picture size as a share of the window's; null keeps the renderer's default.</summary>
+    public float? SceneScale { get; init; }
 
     /// <summary>How long to fly through the scene measuring frame times instead of playing.</summary>
     public double? BenchmarkSeconds { get; init; }
@@ -188,6 +193,15 @@ public sealed record CommandLineOptions
                     break;
                 case "--touch":
                     options = options with { Touch = true };
+                    break;
+                case "--scene-scale":
+                    if (!float.TryParse(Value(), NumberStyles.Float, CultureInfo.InvariantCulture, out var sceneScale) || !(sceneScale is >= Rendering.SceneRenderer.MinSceneScale and <= 1f))
+                    {
+                        error = "--scene-scale needs a share of the window from 0.25 to 1.";
+                        return null;
+                    }
+
+                    options = options with { SceneScale = sceneScale };
                     break;
                 case "--benchmark":
                     var length = Value();

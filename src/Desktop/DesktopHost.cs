@@ -17,22 +17,23 @@ internal sealed class DesktopHost : IDisposable
     private readonly List<IHostLayer> _layers;
     private readonly RaylibInput _input;
 
-    private DesktopHost(World world, bool frameCap)
+    private DesktopHost(World world, bool frameCap, float sceneScale)
     {
         _world = world;
         _input = new RaylibInput(world.Device.TouchControls);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(frameCap ? FrameRateCap : 0);
-        _layers = CreateLayers();
+        _layers = CreateLayers(sceneScale);
     }
 
     /// <summary>Opens the window; null when it cannot open (no desktop or virtual display). Without the
-    /// frame cap, frames follow each other as fast as they are drawn (for measuring).</summary>
-    public static DesktopHost? Open(World world, bool frameCap = true)
+    /// frame cap, frames follow each other as fast as they are drawn (for measuring). The 3D scene is
+    /// drawn at <paramref name="sceneScale"/> of the window's size, or the renderer's default share.</summary>
+    public static DesktopHost? Open(World world, bool frameCap = true, float? sceneScale = null)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(frameCap ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow);
-        return RaylibWindow.TryOpen(Width, Height, Title) ? new DesktopHost(world, frameCap) : null;
+        return RaylibWindow.TryOpen(Width, Height, Title) ? new DesktopHost(world, frameCap, sceneScale ?? Rendering.SceneRenderer.DefaultSceneScale) : null;
     }
 
     /// <summary>Runs until the window closes, the game asks to quit, the time runs out, the tour or the
@@ -100,12 +101,12 @@ internal sealed class DesktopHost : IDisposable
         _world.Log.Info($"First frame drawn {(DateTime.Now - process.StartTime).TotalMilliseconds:F0} ms after start.");
     }
 
-    private static List<IHostLayer> CreateLayers()
+    private static List<IHostLayer> CreateLayers(float sceneScale)
     {
         var fonts = new UI.FontLibrary();
         return
         [
-            new Rendering.SceneRenderer(),
+            new Rendering.SceneRenderer(sceneScale),
             new UI.UiRenderer(fonts),
             new Audio.AudioOutput(),
             new Ads.AdOverlay(fonts), // last: advertisements cover everything

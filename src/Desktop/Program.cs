@@ -62,7 +62,7 @@ if (scene is null)
 
 var benchmark = options.BenchmarkSeconds is { } benchmarkSeconds ? new BenchmarkFlight(benchmarkSeconds) : null;
 bool completed;
-using (var host = DesktopHost.Open(world, frameCap: benchmark is null))
+using (var host = DesktopHost.Open(world, frameCap: benchmark is null, options.SceneScale))
 {
     if (host is null)
     {

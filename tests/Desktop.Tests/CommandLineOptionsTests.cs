@@ -104,6 +104,20 @@ public class CommandLineOptionsTests
     }
 
     [Theory]
+    [InlineData(null)]
+    [InlineData(0.25f, "--scene-scale", "0.25")]
+    [InlineData(0.75f, "--scene-scale", "0.75")]
+    [InlineData(1f, "--scene-scale", "1")]
+    public void The_scene_scale_is_a_share_of_the_window_and_listed_in_the_usage(float? scale, params string[] args)
+    {
+        var options = CommandLineOptions.Parse(args, out var error);
+
+        Assert.Null(error);
+        Assert.Equal(scale, options!.SceneScale);
+        Assert.Contains("--scene-scale SCALE", CommandLineOptions.Usage, StringComparison.Ordinal);
+    }
+
+    [Theory]
     [InlineData("--bogus")]
     [InlineData("--scene")]
     [InlineData("--quit-after", "soon")]
@@ -125,6 +139,10 @@ public class CommandLineOptionsTests
     [InlineData("--benchmark", "0")]
     [InlineData("--benchmark", "-5")]
     [InlineData("--benchmark", "Infinity")]
+    [InlineData("--scene-scale")]
+    [InlineData("--scene-scale", "0.2")]
+    [InlineData("--scene-scale", "1.5")]
+    [InlineData("--scene-scale", "half")]
     public void A_bad_option_is_refused_with_a_message(params string[] args)
     {
         var options = CommandLineOptions.Parse(args, out var error);
