@@ -141,6 +141,9 @@ internal sealed unsafe class SceneRenderer : IHostLayer
             DrawChunk(chunk, lighting);
         }
 
+        // The rasterizer's threads shade the walls and floors while the moving things are merged.
+        GlFlush.Now();
+
         _transparent.Clear();
         _moving.Begin();
         foreach (var renderer in _dynamics)
