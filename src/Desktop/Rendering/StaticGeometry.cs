@@ -17,9 +17,11 @@ internal readonly record struct StaticChunk(EngineMaterial Look, Mesh Mesh, Boun
 /// </summary>
 internal sealed class StaticGeometry : IDisposable
 {
-    /// <summary>Room-sized cells, a storey tall: the game's storeys are 3.3 m apart, so floors and
-    /// ceilings fall in the bands of their own storeys.</summary>
-    public static readonly Vector3 CellSize = new(4f, 3.2f, 4f);
+    /// <summary>Cells a couple of rooms across and a storey tall: the game's storeys are 3.3 m apart,
+    /// so floors and ceilings fall in the bands of their own storeys. Smaller cells cull a little more
+    /// but cost more draws than they save in the house (4 m: 74 draws a frame and 116–130 fps, 8 m: 43
+    /// and 132).</summary>
+    public static readonly Vector3 CellSize = new(8f, 3.2f, 8f);
 
     private readonly List<StaticChunk> _chunks = new();
     private int _signature;
