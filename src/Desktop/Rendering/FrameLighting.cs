@@ -10,8 +10,19 @@ internal readonly record struct ShaderLight(LightType Type, Vector3 Position, Ve
     /// <summary>Whether the light gets anywhere into the box: point and spot lights fade to nothing at their range.</summary>
     public bool Reaches(Bounds box) => Type == LightType.Directional || box.DistanceTo(Position) < Range;
 
-    /// <summary>Lower for a light that matters more this far away: directional lights first, then the deepest reach.</summary>
-    public float Rank(float distance) => Type == LightType.Directional ? float.NegativeInfinity : distance - Range;
+    /// <summary>The most the light can add at this distance: its brightest channel times the fade the
+    /// shader gives it there. Directional lights do not fade.</summary>
+    public float StrengthAt(float distance)
+    {
+        var brightest = MathF.Max(Color.X, MathF.Max(Color.Y, Color.Z));
+        if (Type == LightType.Directional)
+        {
+            return brightest;
+        }
+
+        var r2 = MathF.Min(distance * distance / MathF.Max(Range * Range, 1e-4f), 1f);
+        return brightest * (1f - r2) * (1f - r2) / (1f + 8f * r2);
+    }
 }
 
 /// <summary>
@@ -23,7 +34,7 @@ internal sealed class FrameLighting
     /// <summary>With no lighting setup: a faint grey ambient and no fog, so a bare scene is still visible.</summary>
     private static readonly LightingSetup Fallback = new() { AmbientColor = new Color(0.25f, 0.25f, 0.27f), FogDensity = 0f };
 
-    private readonly List<(float Rank, int Index)> _ranked = new();
+    private readonly List<(float Strength, int Index)> _ranked = new();
 
     public FrameLighting(Vector3 ambient, Vector3 fogColor, float fogDensity, IReadOnlyList<ShaderLight> lights)
     {
@@ -52,8 +63,8 @@ internal sealed class FrameLighting
         return new FrameLighting(Rgb(setup.AmbientColor), Rgb(setup.FogColor), MathF.Max(setup.FogDensity, 0f), lights);
     }
 
-    /// <summary>The lights that reach into a box, the ones that matter most first, at most <paramref name="max"/>:
-    /// the others add nothing to it.</summary>
+    /// <summary>The lights that reach into a box, the strongest there first, at most <paramref name="max"/>:
+    /// the others add nothing to it (or, past the most, the least).</summary>
     public void Reaching(Bounds box, int max, List<ShaderLight> chosen)
     {
         _ranked.Clear();
@@ -61,7 +72,7 @@ internal sealed class FrameLighting
         {
             if (Lights[i].Reaches(box))
             {
-                _ranked.Add((Lights[i].Rank(box.DistanceTo(Lights[i].Position)), i));
+                _ranked.Add((-Lights[i].StrengthAt(box.DistanceTo(Lights[i].Position)), i));
             }
         }
 

@@ -72,7 +72,6 @@ internal sealed class LitProgram : IDisposable
         uniform vec3 fogColor;
         uniform float fogDensity;
         uniform int emissive;
-        uniform int lightCount;
         // Position and 1 / range²; colour and cone slope; direction and cone offset.
         uniform vec4 lightPosition[MAX_LIGHTS];
         uniform vec4 lightColor[MAX_LIGHTS];
@@ -101,7 +100,9 @@ internal sealed class LitProgram : IDisposable
                 vec3 toEye = normalize(viewPos - fragPosition);
                 vec3 diffuse = toLinear(ambient);
                 vec3 sheen = vec3(0.0);
-                for (int i = 0; i < lightCount; i++)
+                // Always all eight: a loop of known length is unrolled, which a software rasterizer runs
+                // faster than fewer rounds of a loop it cannot unroll; unused lights are black.
+                for (int i = 0; i < MAX_LIGHTS; i++)
                 {
                     // Every light is a point light here: a directional one stands far away and reaches
                     // beyond. No branch on the type, which software rasterizers would run both sides of.
@@ -139,7 +140,6 @@ internal sealed class LitProgram : IDisposable
     private readonly int _fogColor;
     private readonly int _fogDensity;
     private readonly int _emissive;
-    private readonly int _lightCount;
     private readonly int _lightPosition;
     private readonly int _lightColor;
     private readonly int _lightDirection;
@@ -160,7 +160,6 @@ internal sealed class LitProgram : IDisposable
         _fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
         _fogDensity = Raylib.GetShaderLocation(Shader, "fogDensity");
         _emissive = Raylib.GetShaderLocation(Shader, "emissive");
-        _lightCount = Raylib.GetShaderLocation(Shader, "lightCount");
         _lightPosition = Raylib.GetShaderLocation(Shader, "lightPosition");
         _lightColor = Raylib.GetShaderLocation(Shader, "lightColor");
         _lightDirection = Raylib.GetShaderLocation(Shader, "lightDirection");
@@ -236,12 +235,12 @@ internal sealed class LitProgram : IDisposable
             _direction[i] = new Vector4(RaylibFrame.ToRaylib(light.Direction), offset);
         }
 
-        Raylib.SetShaderValue(Shader, _lightCount, count, ShaderUniformDataType.Int);
-        if (count > 0)
-        {
-            Raylib.SetShaderValueV(Shader, _lightPosition, _position, ShaderUniformDataType.Vec4, count);
-            Raylib.SetShaderValueV(Shader, _lightColor, _color, ShaderUniformDataType.Vec4, count);
-            Raylib.SetShaderValueV(Shader, _lightDirection, _direction, ShaderUniformDataType.Vec4, count);
-        }
+        // A black light with no reach adds nothing, wherever it is.
+        Array.Clear(_position, count, MaxLights - count);
+        Array.Clear(_color, count, MaxLights - count);
+        Array.Clear(_direction, count, MaxLights - count);
+        Raylib.SetShaderValueV(Shader, _lightPosition, _position, ShaderUniformDataType.Vec4, MaxLights);
+        Raylib.SetShaderValueV(Shader, _lightColor, _color, ShaderUniformDataType.Vec4, MaxLights);
+        Raylib.SetShaderValueV(Shader, _lightDirection, _direction, ShaderUniformDataType.Vec4, MaxLights);
     }
 }

@@ -17,11 +17,11 @@ internal readonly record struct StaticChunk(EngineMaterial Look, Mesh Mesh, Boun
 /// </summary>
 internal sealed class StaticGeometry : IDisposable
 {
-    /// <summary>Cells a couple of rooms across and a storey tall: the game's storeys are 3.3 m apart,
-    /// so floors and ceilings fall in the bands of their own storeys. Smaller cells cull a little more
-    /// but cost more draws than they save in the house (4 m: 74 draws a frame and 116–130 fps, 8 m: 43
-    /// and 132).</summary>
-    public static readonly Vector3 CellSize = new(8f, 3.2f, 8f);
+    /// <summary>Cells about a room across and a storey tall: the game's storeys are 3.3 m apart, so
+    /// floors and ceilings fall in the bands of their own storeys. Twice as wide would save a third of
+    /// the draws, but a piece would then span rooms lit by more lamps than the shader takes, and the
+    /// strongest somewhere in it would leave other parts of it dark.</summary>
+    public static readonly Vector3 CellSize = new(4f, 3.2f, 4f);
 
     private readonly List<StaticChunk> _chunks = new();
     private int _signature;

@@ -48,6 +48,8 @@ public class ChunkCullingTests
     [InlineData(90f, 8f, 0f, 1f, true)] // turned right, towards it
     [InlineData(0f, 0f, 0.5f, 0.6f, true)] // around the camera
     [InlineData(0f, 0f, 55f, 4f, false)] // past the far plane
+    [InlineData(158f, 4f, -10f, 4f, true)] // turned most of the way round, a box ahead
+    [InlineData(158f, -4f, 10f, 4f, false)] // and one behind
     public void A_box_is_culled_only_when_wholly_outside_the_view(float yaw, float x, float z, float size, bool visible) =>
         Assert.Equal(visible, Frustum(yaw).MayContain(Piece(Solid, x, z, size).Bounds));
 }
