@@ -94,11 +94,9 @@ internal sealed class TextureCache : IDisposable
 
     private static Texture2D Upload(EngineTexture texture)
     {
-        var gpu = TextureUpload.Load(texture);
-
+        var gpu = texture.Smooth ? TextureUpload.LoadWithMipmaps(texture) : TextureUpload.Load(texture);
         if (texture.Smooth)
         {
-            Raylib.GenTextureMipmaps(ref gpu);
             // One mipmap level a pixel: half the reads of blending two, and under the tape's grain the steps between levels do not show.
             Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
         }
