@@ -43,6 +43,9 @@ if (options.MapPath is { } mapPath)
     return MapCommand.Run(options.Scene, mapPath, Console.Out, Console.Error);
 }
 
+// The game's sounds take longer to make than the window takes to open: they are made meanwhile.
+_ = Task.Run(() => SoundLibrary.Shared);
+
 var log = new Log();
 log.Written += entry => (entry.Level == LogLevel.Info ? Console.Out : Console.Error).WriteLine($"[{entry.Level}] {entry.Message}");
 
