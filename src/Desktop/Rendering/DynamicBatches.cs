@@ -14,7 +14,7 @@ internal sealed class DynamicBatches : IDisposable
 {
     private readonly List<Slot> _slots = new();
     private readonly Dictionary<EngineMaterial, Slot> _open = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<(MeshShape, float), MeshData> _templates = new();
+    private readonly Dictionary<(MeshShape, float, bool), MeshData> _templates = new();
     private int _used;
 
     /// <summary>Starts a frame's merging with every batch empty.</summary>
@@ -29,13 +29,14 @@ internal sealed class DynamicBatches : IDisposable
         _used = 0;
     }
 
-    public void Add(MeshShape shape, Vector3 size, Matrix4x4 shapeToWorld, EngineMaterial material)
+    /// <summary>Adds a shape to its material's batch; a <paramref name="coarse"/> one with fewer segments round.</summary>
+    public void Add(MeshShape shape, Vector3 size, Matrix4x4 shapeToWorld, EngineMaterial material, bool coarse = false)
     {
-        var key = PrimitiveMeshes.KeyFor(shape, size);
-        if (!_templates.TryGetValue(key, out var template))
+        var (kind, ratio) = PrimitiveMeshes.KeyFor(shape, size);
+        if (!_templates.TryGetValue((kind, ratio, coarse), out var template))
         {
-            template = PrimitiveMeshes.Build(key.Shape, key.Ratio);
-            _templates[key] = template;
+            template = PrimitiveMeshes.Build(kind, ratio, coarse);
+            _templates[(kind, ratio, coarse)] = template;
         }
 
         if (!_open.TryGetValue(material, out var slot) || slot.Data.VertexCount + template.VertexCount > MeshData.MaxVertices)

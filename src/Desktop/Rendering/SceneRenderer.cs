@@ -30,6 +30,9 @@ internal sealed unsafe class SceneRenderer : IHostLayer
     public const float DefaultSceneScale = 0.5f;
     public const float MinSceneScale = 0.25f;
 
+    /// <summary>Round shapes smaller than this on the scene's picture (their radius, in pixels) are drawn coarse.</summary>
+    private const float CoarseBelowPixels = 12f;
+
     private const int CullFront = 0;
     private const int CullBack = 1;
 
@@ -50,6 +53,7 @@ internal sealed unsafe class SceneRenderer : IHostLayer
     private int _drawCalls;
     private int _culled;
     private int _chunkLights;
+    private int _pictureHeight;
 
     /// <param name="sceneScale">The 3D scene's picture size as a share of the window's, from 0.25 to 1.</param>
     public SceneRenderer(float sceneScale = DefaultSceneScale)
@@ -85,6 +89,7 @@ internal sealed unsafe class SceneRenderer : IHostLayer
         var height = Raylib.GetScreenHeight();
         var crt = CrtEffect.FindActive(world);
         var offScreen = crt is not null || SceneScale < 1f;
+        _pictureHeight = offScreen ? Scaled(height) : height;
         if (offScreen)
         {
             _target.Begin(Scaled(width), Scaled(height));
@@ -150,7 +155,8 @@ internal sealed unsafe class SceneRenderer : IHostLayer
         {
             var world = renderer.ShapeToWorld;
             var center = world.Translation;
-            if (!frustum.MayContain(center, BoundingRadius(world)))
+            var radius = BoundingRadius(world);
+            if (!frustum.MayContain(center, radius))
             {
                 _culled++;
                 continue;
@@ -162,7 +168,8 @@ internal sealed unsafe class SceneRenderer : IHostLayer
                 continue;
             }
 
-            _moving.Add(renderer.Shape, renderer.Size, world, renderer.Material!);
+            var coarse = frustum.PixelsAcross(center, radius, _pictureHeight) < CoarseBelowPixels;
+            _moving.Add(renderer.Shape, renderer.Size, world, renderer.Material!, coarse);
         }
 
         foreach (var (material, mesh, bounds) in _moving.Upload())

@@ -12,6 +12,7 @@ internal readonly struct ViewFrustum
     private readonly float _far;
     private readonly Vector3 _top;
     private readonly Vector3 _right;
+    private readonly float _tanHalfHeight;
 
     public ViewFrustum(EngineCamera camera, float aspect)
     {
@@ -20,6 +21,7 @@ internal readonly struct ViewFrustum
         _near = camera.NearClip;
         _far = camera.FarClip;
         var tanHalfHeight = MathF.Tan(Math.Clamp(camera.FieldOfView, 1f, 179f) * MathF.PI / 360f);
+        _tanHalfHeight = tanHalfHeight;
         _top = Vector3.Normalize(new Vector3(0, 1, -tanHalfHeight));
         _right = Vector3.Normalize(new Vector3(1, 0, -tanHalfHeight * aspect));
     }
@@ -36,6 +38,10 @@ internal readonly struct ViewFrustum
         var mirrored = new Vector3(MathF.Abs(p.X), MathF.Abs(p.Y), p.Z);
         return Vector3.Dot(mirrored, _top) <= radius && Vector3.Dot(mirrored, _right) <= radius;
     }
+
+    /// <summary>About how many pixels of a picture this many pixels tall a sphere's radius spans.</summary>
+    public float PixelsAcross(Vector3 center, float radius, int pictureHeight) =>
+        radius / MathF.Max(Vector3.Distance(center, _position) * _tanHalfHeight, 1e-4f) * pictureHeight / 2f;
 
     /// <summary>False only when the box lies wholly outside one of the view's planes.</summary>
     public bool MayContain(Bounds box)

@@ -52,4 +52,11 @@ public class ChunkCullingTests
     [InlineData(158f, -4f, 10f, 4f, false)] // and one behind
     public void A_box_is_culled_only_when_wholly_outside_the_view(float yaw, float x, float z, float size, bool visible) =>
         Assert.Equal(visible, Frustum(yaw).MayContain(Piece(Solid, x, z, size).Bounds));
+
+    [Theory]
+    [InlineData(10f, 1f, 360, 31.18f)]
+    [InlineData(20f, 1f, 360, 15.59f)]
+    [InlineData(10f, 0.5f, 720, 31.18f)]
+    public void A_sphere_spans_pixels_in_proportion_to_its_size_over_its_distance(float distance, float radius, int pictureHeight, float pixels) =>
+        Assert.Equal(pixels, Frustum().PixelsAcross(new Vector3(0, 0, distance), radius, pictureHeight), 1);
 }
