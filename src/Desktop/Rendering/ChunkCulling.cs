@@ -3,10 +3,10 @@ using System.Numerics;
 namespace NightSeal.Desktop.Rendering;
 
 /// <summary>
-/// Which pieces of the static geometry a frame draws, and in what order: only those the camera may see
-/// (in view, not only the backs of their faces, not behind a floor slab);
-/// the solid ones from near to far, so that nearer walls hide what lies behind them before it is
-/// shaded, and the see-through ones from far to near, so that they blend over each other rightly.
+/// Which pieces of the static geometry a frame draws, and in what order: only those the camera may
+/// see (in view, not only the backs of their faces, not behind a floor slab); the solid ones from near
+/// to far, so that nearer walls hide what lies behind them before it is shaded, and the see-through
+/// ones from far to near, so that they blend over each other rightly.
 /// </summary>
 internal sealed class ChunkCulling
 {

@@ -66,9 +66,8 @@ internal sealed class MeshData
         Indices.Add(c);
     }
 
-    /// <summary>Appends another mesh moved by a matrix; texture coordinates come from <paramref name="texCoord"/>
-    /// (world position and normal in, coordinate out) or are kept when it is null.</summary>
-    public void Append(MeshData source, Matrix4x4 transform, Func<Vector3, Vector3, Vector2>? texCoord = null)
+    /// <summary>Appends another mesh moved by a matrix, its texture coordinates kept.</summary>
+    public void Append(MeshData source, Matrix4x4 transform)
     {
         var normalMatrix = Matrix4x4.Invert(transform, out var inverse) ? Matrix4x4.Transpose(inverse) : Matrix4x4.Identity;
         var mirrored = transform.GetDeterminant() < 0;
@@ -77,7 +76,7 @@ internal sealed class MeshData
         {
             var position = Vector3.Transform(source.Positions[i], transform);
             var normal = Vector3.Normalize(Vector3.TransformNormal(source.Normals[i], normalMatrix));
-            AddVertex(position, normal, texCoord?.Invoke(position, normal) ?? source.TexCoords[i]);
+            AddVertex(position, normal, source.TexCoords[i]);
         }
 
         for (var i = 0; i < source.Indices.Count; i += 3)

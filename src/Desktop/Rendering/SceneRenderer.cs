@@ -19,15 +19,17 @@ internal readonly record struct RenderStats(int DrawCalls, int StaticDrawn, int 
 
 /// <summary>
 /// Draws the 3D scene through the active camera with the highest depth: static geometry merged once
-/// into pieces per cell of a grid and kind of surface, those in view drawn near to far, each lit by the
-/// lamps that reach it; moving renderers in view merged per material every frame; outlines as shells around their
-/// objects; see-through surfaces last from far to near. The scene is drawn at a fraction of the
-/// window's size and scaled up, through the CRT effect when one is enabled. Either way it covers the
-/// whole window, so the window needs no clearing before it.
+/// into pieces per cell of a grid and kind of surface, those in view drawn near to far, each lit by
+/// the lamps that reach it; moving renderers in view merged per material every frame, the small round
+/// ones coarse; outlines as shells around their objects; see-through surfaces last from far to near.
+/// The scene is drawn at a fraction of the window's size and scaled up, through the CRT effect when
+/// one is enabled. Either way it covers the whole window, so the window needs no clearing before it.
 /// </summary>
 internal sealed unsafe class SceneRenderer : IHostLayer
 {
     public const float DefaultSceneScale = 0.5f;
+
+    /// <summary>Smaller pictures blur the scene past the tape's softness.</summary>
     public const float MinSceneScale = 0.25f;
 
     /// <summary>Round shapes smaller than this on the scene's picture (their radius, in pixels) are drawn coarse.</summary>
@@ -302,7 +304,6 @@ internal sealed unsafe class SceneRenderer : IHostLayer
     }
 
     private int Scaled(int windowPixels) => Math.Max(1, (int)MathF.Round(windowPixels * SceneScale));
-
 
     /// <summary>Half the diagonal of the unit cube once placed: a sphere that holds the whole shape.</summary>
     private static float BoundingRadius(Matrix4x4 world)

@@ -23,21 +23,18 @@ internal readonly record struct SurfaceKind(Texture? Texture, bool Emissive, boo
 /// Merges static geometry per cell of a grid and per kind of surface, cutting surfaces that cross
 /// cells (a long wall, the floor of a storey) along the cell planes: a house of hundreds of boxes in a
 /// dozen materials becomes a few meshes for each patch of it, and what the camera cannot see or a lamp
-/// cannot reach is skipped patch by patch. Texture coordinates are taken from world positions, projected along each face's
-/// main axis, so wallpaper and floorboards run on across neighbouring boxes and cut pieces at the
-/// material's tile size.
+/// cannot reach is skipped patch by patch. Texture coordinates are taken from world positions,
+/// projected along each face's main axis, so wallpaper and floorboards run on across neighbouring
+/// boxes and cut pieces at the material's tile size.
 /// </summary>
 internal static class StaticBatcher
 {
     public static List<MeshBatch> Build(IEnumerable<StaticShape> shapes, Vector3 cellSize)
     {
         var grid = new CellGrid(cellSize);
+        var pieces = new Pieces();
         var templates = new Dictionary<(MeshShape, float), MeshData>();
-        var chunks = new Dictionary<((int, int, int) Cell, SurfaceKind Kind), MeshData>();
-        var looks = new Dictionary<SurfaceKind, Material>();
-        var full = new List<(SurfaceKind Kind, MeshData Mesh)>();
         var placed = new List<SurfacePoint>();
-        var reused = new Dictionary<(MeshData Mesh, int Vertex), int>();
         foreach (var shape in shapes)
         {
             var key = PrimitiveMeshes.KeyFor(shape.Shape, shape.Size);
@@ -47,78 +44,24 @@ internal static class StaticBatcher
                 templates[key] = template;
             }
 
-            var material = shape.Material;
-            var kind = SurfaceKind.Of(material);
-            looks.TryAdd(kind, material);
-            var tile = material.TextureTileSize > 1e-4f ? material.TextureTileSize : 1f;
             Place(template, shape.ShapeToWorld, placed, out var mirrored);
-            reused.Clear();
+            pieces.BeginShape(shape.Material, placed);
             for (var i = 0; i < template.Indices.Count; i += 3)
             {
                 var a = template.Indices[i];
                 var (b, c) = mirrored ? (template.Indices[i + 2], template.Indices[i + 1]) : (template.Indices[i + 1], template.Indices[i + 2]);
                 if (OneCellOf(grid, placed[a], placed[b], placed[c]) is { } cell)
                 {
-                    // Whole triangles keep sharing the shape's corners.
-                    var mesh = ChunkFor(cell, kind, 3);
-                    mesh.Indices.Add(Corner(mesh, a));
-                    mesh.Indices.Add(Corner(mesh, b));
-                    mesh.Indices.Add(Corner(mesh, c));
-                    continue;
+                    pieces.AddTriangle(cell, a, b, c);
                 }
-
-                grid.Split(placed[a], placed[b], placed[c], (pieceCell, polygon) =>
+                else
                 {
-                    var mesh = ChunkFor(pieceCell, kind, polygon.Count);
-                    var first = mesh.VertexCount;
-                    foreach (var corner in polygon)
-                    {
-                        mesh.AddVertex(corner.Position, corner.Normal, WorldTexCoord(corner.Position, corner.Normal, tile), material.Color);
-                    }
-
-                    for (var k = 1; k + 1 < polygon.Count; k++)
-                    {
-                        mesh.Indices.Add(first);
-                        mesh.Indices.Add(first + k);
-                        mesh.Indices.Add(first + k + 1);
-                    }
-                });
-
-                int Corner(MeshData mesh, int vertex)
-                {
-                    if (!reused.TryGetValue((mesh, vertex), out var index))
-                    {
-                        var corner = placed[vertex];
-                        index = mesh.AddVertex(corner.Position, corner.Normal, WorldTexCoord(corner.Position, corner.Normal, tile), material.Color);
-                        reused[(mesh, vertex)] = index;
-                    }
-
-                    return index;
+                    grid.Split(placed[a], placed[b], placed[c], pieces.AddPolygon);
                 }
             }
         }
 
-        return [.. full.Concat(chunks.Select(c => (c.Key.Kind, Mesh: c.Value)))
-            .Where(c => c.Mesh.TriangleCount > 0)
-            .Select(c => new MeshBatch(looks[c.Kind], c.Mesh, Bounds.Around(c.Mesh.Positions)))];
-
-        // The open mesh of a cell and kind, or a fresh one when the next vertices would not fit.
-        MeshData ChunkFor((int, int, int) cell, SurfaceKind kind, int vertices)
-        {
-            if (chunks.TryGetValue((cell, kind), out var mesh) && mesh.VertexCount + vertices <= MeshData.MaxVertices)
-            {
-                return mesh;
-            }
-
-            if (mesh is not null)
-            {
-                full.Add((kind, mesh));
-            }
-
-            mesh = new MeshData();
-            chunks[(cell, kind)] = mesh;
-            return mesh;
-        }
+        return pieces.Batches();
     }
 
     /// <summary>Texture coordinates from a world position, projected along the normal's largest axis; v runs down.</summary>
@@ -163,5 +106,96 @@ internal static class StaticBatcher
         var low = grid.CellOf(Vector3.Min(a.Position, Vector3.Min(b.Position, c.Position)) + new Vector3(CellGrid.Tolerance));
         var high = grid.CellOf(Vector3.Max(a.Position, Vector3.Max(b.Position, c.Position)) - new Vector3(CellGrid.Tolerance));
         return high.X <= low.X && high.Y <= low.Y && high.Z <= low.Z ? low : null;
+    }
+
+    /// <summary>The meshes being filled: one open for each cell and kind, and those already full.</summary>
+    private sealed class Pieces
+    {
+        private readonly Dictionary<((int, int, int) Cell, SurfaceKind Kind), MeshData> _open = new();
+        private readonly List<(SurfaceKind Kind, MeshData Mesh)> _full = new();
+        private readonly Dictionary<SurfaceKind, Material> _looks = new();
+        private readonly Dictionary<(MeshData Mesh, int Corner), int> _shared = new();
+        private IReadOnlyList<SurfacePoint> _corners = [];
+        private Material _material = null!;
+        private SurfaceKind _kind;
+        private float _tile;
+
+        /// <summary>The next triangles are of this shape, whose corners are placed in the world.</summary>
+        public void BeginShape(Material material, IReadOnlyList<SurfacePoint> corners)
+        {
+            _material = material;
+            _kind = SurfaceKind.Of(material);
+            _looks.TryAdd(_kind, material);
+            _tile = material.TextureTileSize > 1e-4f ? material.TextureTileSize : 1f;
+            _corners = corners;
+            _shared.Clear();
+        }
+
+        /// <summary>A whole triangle of the shape, by its corners: they are shared with its other triangles in the cell.</summary>
+        public void AddTriangle((int, int, int) cell, int a, int b, int c)
+        {
+            var mesh = MeshFor(cell, 3);
+            mesh.Indices.Add(Shared(mesh, a));
+            mesh.Indices.Add(Shared(mesh, b));
+            mesh.Indices.Add(Shared(mesh, c));
+        }
+
+        /// <summary>A convex piece cut from a triangle, as a fan of triangles of its own corners.</summary>
+        public void AddPolygon((int X, int Y, int Z) cell, IReadOnlyList<SurfacePoint> polygon)
+        {
+            var mesh = MeshFor(cell, polygon.Count);
+            var first = mesh.VertexCount;
+            foreach (var corner in polygon)
+            {
+                Add(mesh, corner);
+            }
+
+            for (var k = 1; k + 1 < polygon.Count; k++)
+            {
+                mesh.Indices.Add(first);
+                mesh.Indices.Add(first + k);
+                mesh.Indices.Add(first + k + 1);
+            }
+        }
+
+        /// <summary>Every mesh with triangles, drawn in its kind's first material, with its bounds.</summary>
+        public List<MeshBatch> Batches() =>
+        [
+            .. _full.Concat(_open.Select(open => (open.Key.Kind, Mesh: open.Value)))
+                .Where(piece => piece.Mesh.TriangleCount > 0)
+                .Select(piece => new MeshBatch(_looks[piece.Kind], piece.Mesh, Bounds.Around(piece.Mesh.Positions))),
+        ];
+
+        /// <summary>The open mesh of a cell for the shape's kind, or a fresh one when the next vertices would not fit.</summary>
+        private MeshData MeshFor((int, int, int) cell, int vertices)
+        {
+            if (_open.TryGetValue((cell, _kind), out var mesh) && mesh.VertexCount + vertices <= MeshData.MaxVertices)
+            {
+                return mesh;
+            }
+
+            if (mesh is not null)
+            {
+                _full.Add((_kind, mesh));
+            }
+
+            mesh = new MeshData();
+            _open[(cell, _kind)] = mesh;
+            return mesh;
+        }
+
+        private int Shared(MeshData mesh, int corner)
+        {
+            if (!_shared.TryGetValue((mesh, corner), out var index))
+            {
+                index = Add(mesh, _corners[corner]);
+                _shared[(mesh, corner)] = index;
+            }
+
+            return index;
+        }
+
+        private int Add(MeshData mesh, SurfacePoint corner) =>
+            mesh.AddVertex(corner.Position, corner.Normal, WorldTexCoord(corner.Position, corner.Normal, _tile), _material.Color);
     }
 }
