@@ -32,7 +32,7 @@ public class BatchingBenchmarks
         _moving = world.FindComponents<MeshRenderer>().Where(r => !r.IsStatic && r.Material is not null)
             .Select(r => (r.Shape, r.Size, r.ShapeToWorld, r.Material!))
             .ToArray();
-        _batches = new DynamicBatches();
+        _batches = new DynamicBatches(StaticGeometry.CellSize);
     }
 
     [GlobalCleanup]

@@ -6,14 +6,16 @@ using EngineMaterial = NightSeal.Engine.Rendering.Material;
 namespace NightSeal.Desktop.Rendering;
 
 /// <summary>
-/// Moving shapes merged anew every frame, one mesh per material, into GPU buffers kept from frame to
-/// frame: an enemy figure of sixteen parts in three materials costs three draw calls, not sixteen.
-/// Each batch knows the box around its shapes, for the lamps that reach it.
+/// Moving shapes merged anew every frame, one mesh per material and cell of a grid, into GPU buffers
+/// kept from frame to frame: an enemy figure of sixteen parts in three materials costs three draw
+/// calls, not sixteen. Each batch knows the box around its shapes, for the lamps that reach it; the
+/// cells keep that box small, so that the doors of every room, say, do not share one box and lamps.
 /// </summary>
-internal sealed class DynamicBatches : IDisposable
+internal sealed class DynamicBatches(Vector3 cellSize) : IDisposable
 {
+    private readonly CellGrid _grid = new(cellSize);
     private readonly List<Slot> _slots = new();
-    private readonly Dictionary<EngineMaterial, Slot> _open = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<(EngineMaterial Material, (int, int, int) Cell), Slot> _open = new();
     private readonly Dictionary<(MeshShape, float, bool), MeshData> _templates = new();
     private int _used;
 
@@ -39,10 +41,11 @@ internal sealed class DynamicBatches : IDisposable
             _templates[(kind, ratio, coarse)] = template;
         }
 
-        if (!_open.TryGetValue(material, out var slot) || slot.Data.VertexCount + template.VertexCount > MeshData.MaxVertices)
+        var key = (material, _grid.CellOf(shapeToWorld.Translation));
+        if (!_open.TryGetValue(key, out var slot) || slot.Data.VertexCount + template.VertexCount > MeshData.MaxVertices)
         {
             slot = NextSlot(material);
-            _open[material] = slot;
+            _open[key] = slot;
         }
 
         slot.Data.Append(template, shapeToWorld);

@@ -42,7 +42,7 @@ internal sealed unsafe class SceneRenderer : IHostLayer
     private readonly TextureCache _textures = new();
     private readonly ShapeMeshes _shapes = new();
     private readonly StaticGeometry _static = new();
-    private readonly DynamicBatches _moving = new();
+    private readonly DynamicBatches _moving = new(StaticGeometry.CellSize);
     private readonly SceneTarget _target = new();
     private readonly CrtPass _crt = new();
     private readonly List<MeshRenderer> _statics = new();
