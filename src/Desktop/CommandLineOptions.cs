@@ -22,9 +22,16 @@ public sealed record CommandLineOptions
           --difficulty easy|normal|hard   the new-game difficulty when starting a scene directly
           --quality low|medium|ultra      the graphic quality when starting a scene directly
           --no-frame-cap        draw as fast as the machine can instead of at most 60 frames a second
+          --scene-scale SCALE   draw the 3D scene at this share of the window's size, from
+                                0.25 to 1 (default 0.5), and scale it up
+          --benchmark [SECONDS] fly through every room of the scene (default: the game scene,
+                                on hard) without a frame cap for SECONDS (default 20), print
+                                the frame times and exit
           --touch               touch-style play: the mouse is one finger, on-screen controls
           --help                show this text
         """;
+
+    public const double DefaultBenchmarkSeconds = 20;
 
     public string Scene { get; init; } = "0";
 
@@ -56,6 +63,11 @@ public sealed record CommandLineOptions
 
     /// <summary>Draw without the 60 fps cap.</summary>
     public bool NoFrameCap { get; init; }
+    /// <summary>The 3D scene's picture size as a share of the window's; null keeps the renderer's default.</summary>
+    public float? SceneScale { get; init; }
+
+    /// <summary>How long to fly through the scene measuring frame times instead of playing.</summary>
+    public double? BenchmarkSeconds { get; init; }
 
     /// <summary>Touch-style play: the mouse stands in for one finger and the on-screen controls show.</summary>
     public bool Touch { get; init; }
@@ -188,16 +200,42 @@ public sealed record CommandLineOptions
                 case "--no-frame-cap":
                     options = options with { NoFrameCap = true };
                     break;
+                case "--scene-scale":
+                    if (!float.TryParse(Value(), NumberStyles.Float, CultureInfo.InvariantCulture, out var sceneScale) || !(sceneScale is >= Rendering.SceneRenderer.MinSceneScale and <= 1f))
+                    {
+                        error = "--scene-scale needs a share of the window from 0.25 to 1.";
+                        return null;
+                    }
+
+                    options = options with { SceneScale = sceneScale };
+                    break;
+                case "--benchmark":
+                    var length = Value();
+                    var benchmarkSeconds = DefaultBenchmarkSeconds;
+                    if (length is not null && (!double.TryParse(length, NumberStyles.Float, CultureInfo.InvariantCulture, out benchmarkSeconds) || !double.IsFinite(benchmarkSeconds) || benchmarkSeconds <= 0))
+                    {
+                        error = "--benchmark takes a number of seconds above 0, or none for the default.";
+                        return null;
+                    }
+
+                    options = options with { BenchmarkSeconds = benchmarkSeconds };
+                    break;
                 default:
                     error = $"Unknown option '{arg}'.";
                     return null;
             }
         }
 
-        // A map or a tour is of the house unless another scene is asked for; play starts at the opening.
-        if ((options.MapPath is not null || options.TourDirectory is not null) && !sceneGiven)
+        // A map, a tour or a benchmark is of the house unless another scene is asked for; play starts at the opening.
+        if ((options.MapPath is not null || options.TourDirectory is not null || options.BenchmarkSeconds is not null) && !sceneGiven)
         {
             options = options with { Scene = GlobalValues.GAME.ToString(CultureInfo.InvariantCulture) };
+        }
+
+        // A benchmark plays on hard unless told otherwise: every enemy awake and on the move.
+        if (options.BenchmarkSeconds is not null && options.Difficulty is null)
+        {
+            options = options with { Difficulty = NewGameOptions.Difficulties.HARD };
         }
 
         return options;

@@ -1,4 +1,5 @@
-using NightSeal.Engine.Device;
+using System.Diagnostics;
+using NightSeal.Desktop.Benchmark;
 using NightSeal.Engine.Scene;
 using Raylib_cs;
 
@@ -20,36 +21,39 @@ internal sealed class DesktopHost : IDisposable
     private readonly RaylibInput _input;
     private readonly bool _closesWindow;
 
-    private DesktopHost(World world, bool closesWindow)
+    private DesktopHost(World world, bool closesWindow, bool frameCap, float sceneScale)
     {
         _world = world;
         _closesWindow = closesWindow;
         _input = new RaylibInput(world.Device.TouchControls);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(FrameRateCap);
-        _layers = CreateLayers();
+        Raylib.SetTargetFPS(frameCap ? FrameRateCap : 0);
+        _layers = CreateLayers(sceneScale);
     }
 
-    /// <summary>Opens the window, which the host closes when disposed; null when it cannot open (no desktop or virtual display).</summary>
-    public static DesktopHost? Open(World world)
+    /// <summary>Opens the window, which the host closes when disposed; null when it cannot open (no desktop or
+    /// virtual display). Without the frame cap, frames follow each other as fast as they are drawn (for
+    /// measuring). The 3D scene is drawn at <paramref name="sceneScale"/> of the window's size, or the
+    /// renderer's default share.</summary>
+    public static DesktopHost? Open(World world, bool frameCap = true, float? sceneScale = null)
     {
         Raylib.SetTraceLogLevel(NativeLogLevel);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        return RaylibWindow.TryOpen(Width, Height, Title) ? new DesktopHost(world, closesWindow: true) : null;
+        Raylib.SetConfigFlags(frameCap ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow);
+        return RaylibWindow.TryOpen(Width, Height, Title)
+            ? new DesktopHost(world, closesWindow: true, frameCap, sceneScale ?? Rendering.SceneRenderer.DefaultSceneScale)
+            : null;
     }
 
     /// <summary>A host in the window already open, left open when the host is disposed: the tests' one window.</summary>
-    public static DesktopHost InOpenWindow(World world) => new(world, closesWindow: false);
+    public static DesktopHost InOpenWindow(World world) => new(world, closesWindow: false, frameCap: true, Rendering.SceneRenderer.DefaultSceneScale);
 
-    /// <summary>Lifts the 60 fps cap: the game draws as fast as it can (for measuring).</summary>
-    public void LiftFrameCap() => Raylib.SetTargetFPS(0);
-
-    /// <summary>Runs until the window closes, the game asks to quit or the time runs out; saves the last frame if asked.
-    /// False when a screenshot was asked for and could not be written.</summary>
-    public bool Run(double? quitAfterSeconds, string? screenshotPath, string? tourFolder = null)
+    /// <summary>Runs until the window closes, the game asks to quit, the time runs out, the tour or the
+    /// benchmark is over; saves the last frame if asked. False when a screenshot was asked for and could not be written.</summary>
+    public bool Run(double? quitAfterSeconds, string? screenshotPath, string? tourFolder = null, BenchmarkFlight? benchmark = null)
     {
         var tour = tourFolder is null ? null : new TourPhotographer(tourFolder, SaveScreenshot);
         double? started = null;
+        var firstFrame = true;
         while (!Raylib.WindowShouldClose() && !_world.QuitRequested)
         {
             // The first frame's time is the loading that came before it, not play: it counts as zero.
@@ -64,8 +68,8 @@ internal sealed class DesktopHost : IDisposable
                 layer.AfterStep(_world);
             }
 
+            // The scene renderer, the first layer, paints the whole window: no clearing first.
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(Color.Black);
             if (WindowShows)
             {
                 foreach (var layer in _layers)
@@ -75,7 +79,13 @@ internal sealed class DesktopHost : IDisposable
             }
 
             Raylib.EndDrawing();
-            if (tour?.AfterFrame(_world) == false)
+            if (firstFrame)
+            {
+                firstFrame = false;
+                LogTimeToFirstFrame();
+            }
+
+            if (tour?.AfterFrame(_world) == false || benchmark?.AfterFrame(_world) == false)
             {
                 break;
             }
@@ -118,12 +128,19 @@ internal sealed class DesktopHost : IDisposable
         }
     }
 
-    private static List<IHostLayer> CreateLayers()
+    /// <summary>How long the player waited for a picture: from the process's start, the runtime's own start-up included.</summary>
+    private void LogTimeToFirstFrame()
+    {
+        using var process = Process.GetCurrentProcess();
+        _world.Log.Info($"First frame drawn {(DateTime.Now - process.StartTime).TotalMilliseconds:F0} ms after start.");
+    }
+
+    private static List<IHostLayer> CreateLayers(float sceneScale)
     {
         var fonts = new UI.FontLibrary();
         return
         [
-            new Rendering.SceneRenderer(),
+            new Rendering.SceneRenderer(sceneScale),
             new UI.UiRenderer(fonts),
             new Audio.AudioOutput(),
             new Ads.AdOverlay(fonts), // advertisements cover the whole game

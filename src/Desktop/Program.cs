@@ -2,6 +2,7 @@ using NightSeal.Content;
 using NightSeal.Content.Audio;
 using NightSeal.Desktop;
 using NightSeal.Desktop.Ads;
+using NightSeal.Desktop.Benchmark;
 using NightSeal.Engine.Device;
 using NightSeal.Game.Comfort;
 using NightSeal.Game.Frontend;
@@ -49,6 +50,9 @@ if (options.MapPath is { } mapPath)
     return MapCommand.Run(options.Scene, mapPath, Console.Out, Console.Error);
 }
 
+// The game's sounds take longer to make than the window takes to open: they are made meanwhile.
+_ = Task.Run(() => SoundLibrary.Shared);
+
 var log = new Log();
 log.Written += entry => (entry.Level == LogLevel.Info ? Console.Out : Console.Error).WriteLine($"[{entry.Level}] {entry.Message}");
 
@@ -67,8 +71,9 @@ if (scene is null)
     return 2;
 }
 
+var benchmark = options.BenchmarkSeconds is { } benchmarkSeconds ? new BenchmarkFlight(benchmarkSeconds) : null;
 bool completed;
-using (var host = DesktopHost.Open(world))
+using (var host = DesktopHost.Open(world, frameCap: benchmark is null && !options.NoFrameCap, options.SceneScale))
 {
     if (host is null)
     {
@@ -76,13 +81,22 @@ using (var host = DesktopHost.Open(world))
         return 1;
     }
 
-    if (options.NoFrameCap)
+    GameWorld.Start(world, scene.Value);
+    completed = host.Run(options.QuitAfterSeconds, options.ScreenshotPath, options.TourDirectory, benchmark);
+}
+
+// After the window has closed, so that the figures are the last lines printed.
+if (benchmark is not null)
+{
+    if (benchmark.Report is not { } report)
     {
-        host.LiftFrameCap();
+        return 1;
     }
 
-    GameWorld.Start(world, scene.Value);
-    completed = host.Run(options.QuitAfterSeconds, options.ScreenshotPath, options.TourDirectory);
+    foreach (var line in report.Lines())
+    {
+        Console.WriteLine(line);
+    }
 }
 
 return completed ? 0 : 1;

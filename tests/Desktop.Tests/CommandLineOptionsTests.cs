@@ -91,6 +91,35 @@ public class CommandLineOptionsTests
     }
 
     [Theory]
+    [InlineData(null, "2", null, "--scene", "2")]
+    [InlineData(20.0, "2", NewGameOptions.Difficulties.HARD, "--benchmark")]
+    [InlineData(7.5, "2", NewGameOptions.Difficulties.HARD, "--benchmark", "7.5", "--quality", "low")]
+    [InlineData(20.0, "ItemsRoom", NewGameOptions.Difficulties.HARD, "--benchmark", "--scene", "ItemsRoom")]
+    [InlineData(3.0, "2", NewGameOptions.Difficulties.EASY, "--difficulty", "easy", "--benchmark", "3")]
+    public void A_benchmark_flies_through_the_game_scene_on_hard_for_twenty_seconds_unless_told_otherwise(double? seconds, string scene, NewGameOptions.Difficulties? difficulty, params string[] args)
+    {
+        var options = CommandLineOptions.Parse(args, out var error);
+
+        Assert.Null(error);
+        Assert.Equal((seconds, scene, difficulty), (options!.BenchmarkSeconds, options.Scene, options.Difficulty));
+        Assert.Contains("--benchmark [SECONDS]", CommandLineOptions.Usage, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData(0.25f, "--scene-scale", "0.25")]
+    [InlineData(0.75f, "--scene-scale", "0.75")]
+    [InlineData(1f, "--scene-scale", "1")]
+    public void The_scene_scale_is_a_share_of_the_window_and_listed_in_the_usage(float? scale, params string[] args)
+    {
+        var options = CommandLineOptions.Parse(args, out var error);
+
+        Assert.Null(error);
+        Assert.Equal(scale, options!.SceneScale);
+        Assert.Contains("--scene-scale SCALE", CommandLineOptions.Usage, StringComparison.Ordinal);
+    }
+
+    [Theory]
     [InlineData("--bogus")]
     [InlineData("--scene")]
     [InlineData("--quit-after", "soon")]
@@ -109,6 +138,14 @@ public class CommandLineOptionsTests
     [InlineData("--difficulty", "7")]
     [InlineData("--difficulty")]
     [InlineData("--quality", "epic")]
+    [InlineData("--benchmark", "soon")]
+    [InlineData("--benchmark", "0")]
+    [InlineData("--benchmark", "-5")]
+    [InlineData("--benchmark", "Infinity")]
+    [InlineData("--scene-scale")]
+    [InlineData("--scene-scale", "0.2")]
+    [InlineData("--scene-scale", "1.5")]
+    [InlineData("--scene-scale", "half")]
     public void A_bad_option_is_refused_with_a_message(params string[] args)
     {
         var options = CommandLineOptions.Parse(args, out var error);

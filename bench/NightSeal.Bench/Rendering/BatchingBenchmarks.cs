@@ -32,14 +32,14 @@ public class BatchingBenchmarks
         _moving = world.FindComponents<MeshRenderer>().Where(r => !r.IsStatic && r.Material is not null)
             .Select(r => (r.Shape, r.Size, r.ShapeToWorld, r.Material!))
             .ToArray();
-        _batches = new DynamicBatches();
+        _batches = new DynamicBatches(StaticGeometry.CellSize);
     }
 
     [GlobalCleanup]
     public void Cleanup() => _batches.Dispose();
 
     [Benchmark]
-    public int MergeHouse() => StaticBatcher.Build(_house).Count;
+    public int MergeHouse() => StaticBatcher.Build(_house, StaticGeometry.CellSize).Count;
 
     [Benchmark]
     public void MergeMovingShapes()

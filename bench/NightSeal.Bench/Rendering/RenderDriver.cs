@@ -131,7 +131,7 @@ internal static class RenderDriver
             var slow = sorted[(int)(sorted.Count * 0.95)];
             var s = Stats;
             return string.Create(CultureInfo.InvariantCulture,
-                $"{label}: {1 / median:F1} fps median ({1 / slow:F1} at the slowest 5 %) over {sorted.Count} frames; {s.DrawCalls} draw calls ({s.StaticMeshes} static meshes, {s.DynamicDrawn} moving shapes drawn, {s.DynamicCulled} culled), {s.Lights} lights");
+                $"{label}: {1 / median:F1} fps median ({1 / slow:F1} at the slowest 5 %) over {sorted.Count} frames; {s.DrawCalls} draw calls ({s.StaticDrawn} of {s.StaticPieces} static pieces, {s.DynamicDrawn} moving shapes drawn, {s.DynamicCulled} culled), {s.Lights} lights, {s.LightsPerPiece:F1} a piece");
         }
     }
 }

@@ -6,14 +6,17 @@ using EngineMaterial = NightSeal.Engine.Rendering.Material;
 namespace NightSeal.Desktop.Rendering;
 
 /// <summary>
-/// Moving shapes merged anew every frame, one mesh per material, into GPU buffers kept from frame to
-/// frame: an enemy figure of sixteen parts in three materials costs three draw calls, not sixteen.
+/// Moving shapes merged anew every frame, one mesh per material and cell of a grid, into GPU buffers
+/// kept from frame to frame: an enemy figure of sixteen parts in three materials costs three draw
+/// calls, not sixteen. Each batch knows the box around its shapes, for the lamps that reach it; the
+/// cells keep that box small, so that the doors of every room, say, do not share one box and lamps.
 /// </summary>
-internal sealed class DynamicBatches : IDisposable
+internal sealed class DynamicBatches(Vector3 cellSize) : IDisposable
 {
+    private readonly CellGrid _grid = new(cellSize);
     private readonly List<Slot> _slots = new();
-    private readonly Dictionary<EngineMaterial, Slot> _open = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<(MeshShape, float), MeshData> _templates = new();
+    private readonly Dictionary<(EngineMaterial Material, (int, int, int) Cell), Slot> _open = new();
+    private readonly Dictionary<(MeshShape, float, bool), MeshData> _templates = new();
     private int _used;
 
     /// <summary>Starts a frame's merging with every batch empty.</summary>
@@ -28,31 +31,34 @@ internal sealed class DynamicBatches : IDisposable
         _used = 0;
     }
 
-    public void Add(MeshShape shape, Vector3 size, Matrix4x4 shapeToWorld, EngineMaterial material)
+    /// <summary>Adds a shape to its material's batch; a <paramref name="coarse"/> one with fewer segments round.</summary>
+    public void Add(MeshShape shape, Vector3 size, Matrix4x4 shapeToWorld, EngineMaterial material, bool coarse = false)
     {
-        var key = PrimitiveMeshes.KeyFor(shape, size);
-        if (!_templates.TryGetValue(key, out var template))
+        var (kind, ratio) = PrimitiveMeshes.KeyFor(shape, size);
+        if (!_templates.TryGetValue((kind, ratio, coarse), out var template))
         {
-            template = PrimitiveMeshes.Build(key.Shape, key.Ratio);
-            _templates[key] = template;
+            template = PrimitiveMeshes.Build(kind, ratio, coarse);
+            _templates[(kind, ratio, coarse)] = template;
         }
 
-        if (!_open.TryGetValue(material, out var slot) || slot.Data.VertexCount + template.VertexCount > MeshData.MaxVertices)
+        var key = (material, _grid.CellOf(shapeToWorld.Translation));
+        if (!_open.TryGetValue(key, out var slot) || slot.Data.VertexCount + template.VertexCount > MeshData.MaxVertices)
         {
             slot = NextSlot(material);
-            _open[material] = slot;
+            _open[key] = slot;
         }
 
         slot.Data.Append(template, shapeToWorld);
+        slot.Enclose(shapeToWorld);
     }
 
     /// <summary>Sends this frame's batches to the card and hands them out for drawing.</summary>
-    public IEnumerable<(EngineMaterial Material, Mesh Mesh)> Upload()
+    public IEnumerable<(EngineMaterial Material, Mesh Mesh, Bounds Bounds)> Upload()
     {
         for (var i = 0; i < _used; i++)
         {
             var slot = _slots[i];
-            yield return (slot.Material!, slot.Upload());
+            yield return (slot.Material!, slot.Upload(), slot.Bounds);
         }
     }
 
@@ -88,11 +94,16 @@ internal sealed class DynamicBatches : IDisposable
 
         public EngineMaterial? Material { get; set; }
 
+        public Bounds Bounds { get; private set; }
+
         public void Clear()
         {
             Data.Clear();
             Material = null;
+            Bounds = Bounds.Empty;
         }
+
+        public void Enclose(Matrix4x4 shapeToWorld) => Bounds = Bounds.Union(Bounds.OfShape(shapeToWorld));
 
         public Mesh Upload()
         {

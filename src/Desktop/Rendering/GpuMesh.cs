@@ -3,7 +3,8 @@ using Raylib_cs;
 
 namespace NightSeal.Desktop.Rendering;
 
-/// <summary>Puts engine meshes on the graphics card, mirrored into Raylib's frame.</summary>
+/// <summary>Puts engine meshes on the graphics card, mirrored into Raylib's frame. Every mesh has vertex
+/// colours, white unless the data brings its own, so the lit shader never reads an unset attribute.</summary>
 internal static unsafe class GpuMesh
 {
     /// <summary>A mesh uploaded once and never changed.</summary>
@@ -36,6 +37,13 @@ internal static unsafe class GpuMesh
 
     private static Mesh Allocate(int vertexCapacity, int indexCapacity)
     {
+        var mesh = AllocateBuffers(vertexCapacity, indexCapacity);
+        new Span<byte>(mesh.Colors, vertexCapacity * 4).Fill(byte.MaxValue);
+        return mesh;
+    }
+
+    private static Mesh AllocateBuffers(int vertexCapacity, int indexCapacity)
+    {
         if (vertexCapacity > MeshData.MaxVertices)
         {
             throw new ArgumentOutOfRangeException(nameof(vertexCapacity), vertexCapacity, $"A mesh holds at most {MeshData.MaxVertices} vertices.");
@@ -48,6 +56,7 @@ internal static unsafe class GpuMesh
             Vertices = (float*)Raylib.MemAlloc((uint)(vertexCapacity * 3 * sizeof(float))),
             Normals = (float*)Raylib.MemAlloc((uint)(vertexCapacity * 3 * sizeof(float))),
             TexCoords = (float*)Raylib.MemAlloc((uint)(vertexCapacity * 2 * sizeof(float))),
+            Colors = (byte*)Raylib.MemAlloc((uint)(vertexCapacity * 4)),
             Indices = (ushort*)Raylib.MemAlloc((uint)(indexCapacity * sizeof(ushort))),
         };
     }
@@ -61,6 +70,15 @@ internal static unsafe class GpuMesh
             Put3(mesh.Normals, i, RaylibFrame.ToRaylib(data.Normals[i]));
             mesh.TexCoords[i * 2] = data.TexCoords[i].X;
             mesh.TexCoords[i * 2 + 1] = data.TexCoords[i].Y;
+        }
+
+        for (var i = 0; i < data.Colors.Count; i++)
+        {
+            var color = RaylibColor.From(data.Colors[i]);
+            mesh.Colors[i * 4] = color.R;
+            mesh.Colors[i * 4 + 1] = color.G;
+            mesh.Colors[i * 4 + 2] = color.B;
+            mesh.Colors[i * 4 + 3] = color.A;
         }
 
         for (var i = 0; i < data.Indices.Count; i++)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using NightSeal.Engine.Rendering;
 
 namespace NightSeal.Desktop.Rendering;
 
@@ -18,6 +19,9 @@ internal sealed class MeshData
 
     public List<Vector2> TexCoords { get; } = new();
 
+    /// <summary>A colour for each vertex, or none: merged static geometry carries its materials' colours here.</summary>
+    public List<Color> Colors { get; } = new();
+
     public List<int> Indices { get; } = new();
 
     public int VertexCount => Positions.Count;
@@ -29,6 +33,7 @@ internal sealed class MeshData
         Positions.Clear();
         Normals.Clear();
         TexCoords.Clear();
+        Colors.Clear();
         Indices.Clear();
     }
 
@@ -38,6 +43,12 @@ internal sealed class MeshData
         Normals.Add(normal);
         TexCoords.Add(texCoord);
         return Positions.Count - 1;
+    }
+
+    public int AddVertex(Vector3 position, Vector3 normal, Vector2 texCoord, Color color)
+    {
+        Colors.Add(color);
+        return AddVertex(position, normal, texCoord);
     }
 
     /// <summary>Adds a triangle, ordering its corners so that it faces the way its vertex normals point.</summary>
@@ -55,9 +66,8 @@ internal sealed class MeshData
         Indices.Add(c);
     }
 
-    /// <summary>Appends another mesh moved by a matrix; texture coordinates come from <paramref name="texCoord"/>
-    /// (world position and normal in, coordinate out) or are kept when it is null.</summary>
-    public void Append(MeshData source, Matrix4x4 transform, Func<Vector3, Vector3, Vector2>? texCoord = null)
+    /// <summary>Appends another mesh moved by a matrix, its texture coordinates kept.</summary>
+    public void Append(MeshData source, Matrix4x4 transform)
     {
         var normalMatrix = Matrix4x4.Invert(transform, out var inverse) ? Matrix4x4.Transpose(inverse) : Matrix4x4.Identity;
         var mirrored = transform.GetDeterminant() < 0;
@@ -66,7 +76,7 @@ internal sealed class MeshData
         {
             var position = Vector3.Transform(source.Positions[i], transform);
             var normal = Vector3.Normalize(Vector3.TransformNormal(source.Normals[i], normalMatrix));
-            AddVertex(position, normal, texCoord?.Invoke(position, normal) ?? source.TexCoords[i]);
+            AddVertex(position, normal, source.TexCoords[i]);
         }
 
         for (var i = 0; i < source.Indices.Count; i += 3)

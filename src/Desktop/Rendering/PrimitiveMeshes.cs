@@ -6,12 +6,15 @@ namespace NightSeal.Desktop.Rendering;
 /// <summary>
 /// The engine's primitive shapes as triangles, each filling the unit cube around the origin.
 /// Capsules depend on their proportions (the ends must stay round once scaled), so they are made per
-/// height-to-width ratio, rounded to a quarter.
+/// height-to-width ratio, rounded to a quarter. Round shapes also come coarse, with half the segments
+/// around, for when they are a few pixels across.
 /// </summary>
 internal static class PrimitiveMeshes
 {
     private const int Segments = 16;
     private const int Rings = 10;
+    private const int CoarseSegments = 8;
+    private const int CoarseRings = 6;
 
     /// <summary>The mesh key for a shape drawn at a size: the shape and, for capsules, the rounded ratio.</summary>
     public static (MeshShape Shape, float Ratio) KeyFor(MeshShape shape, Vector3 size)
@@ -26,12 +29,12 @@ internal static class PrimitiveMeshes
         return (shape, Math.Clamp(MathF.Round(ratio * 4f) / 4f, 1f, 12f));
     }
 
-    public static MeshData Build(MeshShape shape, float ratio = 1f) => shape switch
+    public static MeshData Build(MeshShape shape, float ratio = 1f, bool coarse = false) => shape switch
     {
         MeshShape.Box => Box((1, 1, 1)),
-        MeshShape.Cylinder => Cylinder(),
-        MeshShape.Sphere => Capsule(1f),
-        MeshShape.Capsule => Capsule(ratio),
+        MeshShape.Cylinder => Cylinder(coarse ? CoarseSegments : Segments),
+        MeshShape.Sphere => Capsule(1f, coarse ? CoarseSegments : Segments, coarse ? CoarseRings : Rings),
+        MeshShape.Capsule => Capsule(ratio, coarse ? CoarseSegments : Segments, coarse ? CoarseRings : Rings),
         MeshShape.Plane => Face(new Vector3(0, 1, 0), new Vector3(0, 0, 1), centered: true),
         MeshShape.Quad => Face(new Vector3(0, 0, -1), new Vector3(0, 1, 0), centered: true),
         _ => throw new ArgumentOutOfRangeException(nameof(shape), shape, null),
@@ -93,19 +96,19 @@ internal static class PrimitiveMeshes
         }
     }
 
-    private static MeshData Cylinder()
+    private static MeshData Cylinder(int segments)
     {
         var mesh = new MeshData();
-        for (var i = 0; i <= Segments; i++)
+        for (var i = 0; i <= segments; i++)
         {
-            var angle = i * MathF.Tau / Segments;
+            var angle = i * MathF.Tau / segments;
             var radial = new Vector3(MathF.Sin(angle), 0, MathF.Cos(angle));
-            var u = (float)i / Segments;
+            var u = (float)i / segments;
             mesh.AddVertex(radial * 0.5f + new Vector3(0, -0.5f, 0), radial, new Vector2(u, 1));
             mesh.AddVertex(radial * 0.5f + new Vector3(0, 0.5f, 0), radial, new Vector2(u, 0));
         }
 
-        for (var i = 0; i < Segments; i++)
+        for (var i = 0; i < segments; i++)
         {
             var b = i * 2;
             mesh.AddTriangle(b, b + 2, b + 3);
@@ -117,14 +120,14 @@ internal static class PrimitiveMeshes
             var normal = new Vector3(0, MathF.Sign(y), 0);
             var center = mesh.AddVertex(new Vector3(0, y, 0), normal, new Vector2(0.5f, 0.5f));
             var rim = mesh.VertexCount;
-            for (var i = 0; i <= Segments; i++)
+            for (var i = 0; i <= segments; i++)
             {
-                var angle = i * MathF.Tau / Segments;
+                var angle = i * MathF.Tau / segments;
                 var (s, c) = MathF.SinCos(angle);
                 mesh.AddVertex(new Vector3(s * 0.5f, y, c * 0.5f), normal, new Vector2(0.5f + s * 0.5f, 0.5f - c * 0.5f));
             }
 
-            for (var i = 0; i < Segments; i++)
+            for (var i = 0; i < segments; i++)
             {
                 mesh.AddTriangle(center, rim + i, rim + i + 1);
             }
@@ -135,33 +138,33 @@ internal static class PrimitiveMeshes
 
     /// <summary>A capsule <paramref name="ratio"/> times as tall as it is wide, squeezed into the unit cube;
     /// a ratio of 1 is a sphere. The ends are half-ellipsoids in the cube that turn round once scaled.</summary>
-    private static MeshData Capsule(float ratio)
+    private static MeshData Capsule(float ratio, int segments, int rings)
     {
         var mesh = new MeshData();
         var capHeight = 0.5f / ratio;
         var halfMiddle = 0.5f - capHeight;
-        var ringCount = Rings + (halfMiddle > 0 ? 1 : 0);
+        var ringCount = rings + (halfMiddle > 0 ? 1 : 0);
         for (var ring = 0; ring <= ringCount; ring++)
         {
-            // Rings 0..Rings/2 cover the top cap; with a middle, the lower cap repeats the equator lower down.
-            var capRing = halfMiddle > 0 && ring > Rings / 2 ? ring - 1 : ring;
-            var polar = capRing * MathF.PI / Rings;
+            // Rings 0..rings/2 cover the top cap; with a middle, the lower cap repeats the equator lower down.
+            var capRing = halfMiddle > 0 && ring > rings / 2 ? ring - 1 : ring;
+            var polar = capRing * MathF.PI / rings;
             var (sinPolar, cosPolar) = MathF.SinCos(polar);
-            var shift = halfMiddle > 0 ? (ring <= Rings / 2 ? halfMiddle : -halfMiddle) : 0f;
-            for (var i = 0; i <= Segments; i++)
+            var shift = halfMiddle > 0 ? (ring <= rings / 2 ? halfMiddle : -halfMiddle) : 0f;
+            for (var i = 0; i <= segments; i++)
             {
-                var angle = i * MathF.Tau / Segments;
+                var angle = i * MathF.Tau / segments;
                 var (s, c) = MathF.SinCos(angle);
                 var position = new Vector3(s * sinPolar * 0.5f, cosPolar * capHeight + shift, c * sinPolar * 0.5f);
                 var normal = Vector3.Normalize(new Vector3(s * sinPolar / 0.5f, cosPolar / capHeight, c * sinPolar / 0.5f));
-                mesh.AddVertex(position, normal, new Vector2((float)i / Segments, 0.5f - position.Y));
+                mesh.AddVertex(position, normal, new Vector2((float)i / segments, 0.5f - position.Y));
             }
         }
 
-        var stride = Segments + 1;
+        var stride = segments + 1;
         for (var ring = 0; ring < ringCount; ring++)
         {
-            for (var i = 0; i < Segments; i++)
+            for (var i = 0; i < segments; i++)
             {
                 var a = ring * stride + i;
                 var b = a + stride;

@@ -6,16 +6,28 @@ namespace NightSeal.Desktop.Rendering;
 /// <summary>One primitive of static geometry, already placed in the world.</summary>
 internal readonly record struct StaticShape(MeshShape Shape, Vector3 Size, Matrix4x4 ShapeToWorld, Material Material);
 
-/// <summary>Merged static geometry of one material: drawn with one call.</summary>
-internal sealed record MeshBatch(Material Material, MeshData Mesh);
+/// <summary>Merged static geometry of one look in one cell of the grid: drawn with one call, with
+/// <paramref name="Look"/>'s texture and glow and each vertex in its own material's colour.</summary>
+internal sealed record MeshBatch(Material Look, MeshData Mesh, Bounds Bounds);
+
+/// <summary>What materials must share to be drawn together: the texture, the glow, whether they are
+/// see-through and whether they are lit at the vertices. The colour differs freely: it rides on the vertices.</summary>
+internal readonly record struct SurfaceKind(Texture? Texture, bool Emissive, bool SeeThrough, bool VertexLit)
+{
+    public static SurfaceKind Of(Material material) => new(material.MainTexture, material.Emissive, IsSeeThrough(material), material.VertexLit);
+
+    public static bool IsSeeThrough(Material material) => material.Color.A < 0.999f;
+}
 
 /// <summary>
-/// Merges static geometry into as few meshes as the vertex index limit allows, one set per material,
-/// so a house of hundreds of boxes costs a handful of draw calls. Texture coordinates are taken from
-/// world positions, projected along each face's main axis, so wallpaper and floorboards run on across
-/// neighbouring boxes at the material's tile size. Boxes of a vertex-lit material have their faces cut
-/// into cells of at most <see cref="LightCellSize"/>: light worked out at the corners of a whole wall
-/// would miss a lamp's pool in its middle.
+/// Merges static geometry per cell of a grid and per kind of surface, cutting surfaces that cross
+/// cells (a long wall, the floor of a storey) along the cell planes: a house of hundreds of boxes in a
+/// dozen materials becomes a few meshes for each patch of it, and what the camera cannot see or a lamp
+/// cannot reach is skipped patch by patch. Texture coordinates are taken from world positions,
+/// projected along each face's main axis, so wallpaper and floorboards run on across neighbouring
+/// boxes and cut pieces at the material's tile size. Boxes of a vertex-lit material have their faces
+/// cut into cells of at most <see cref="LightCellSize"/>: light worked out at the corners of a whole
+/// wall would miss a lamp's pool in its middle.
 /// </summary>
 internal static class StaticBatcher
 {
@@ -25,11 +37,12 @@ internal static class StaticBatcher
     /// <summary>Cells along one side at most, however long the box.</summary>
     private const int MaxCells = 64;
 
-    public static List<MeshBatch> Build(IEnumerable<StaticShape> shapes)
+    public static List<MeshBatch> Build(IEnumerable<StaticShape> shapes, Vector3 cellSize)
     {
+        var grid = new CellGrid(cellSize);
+        var pieces = new Pieces();
         var templates = new Dictionary<(MeshShape, float, (int, int, int)), MeshData>();
-        var batches = new List<MeshBatch>();
-        var open = new Dictionary<Material, MeshBatch>(ReferenceEqualityComparer.Instance);
+        var placed = new List<SurfacePoint>();
         foreach (var shape in shapes)
         {
             var (kind, ratio) = PrimitiveMeshes.KeyFor(shape.Shape, shape.Size);
@@ -40,18 +53,24 @@ internal static class StaticBatcher
                 templates[(kind, ratio, cells)] = template;
             }
 
-            if (!open.TryGetValue(shape.Material, out var batch) || batch.Mesh.VertexCount + template.VertexCount > MeshData.MaxVertices)
+            Place(template, shape.ShapeToWorld, placed, out var mirrored);
+            pieces.BeginShape(shape.Material, placed);
+            for (var i = 0; i < template.Indices.Count; i += 3)
             {
-                batch = new MeshBatch(shape.Material, new MeshData());
-                open[shape.Material] = batch;
-                batches.Add(batch);
+                var a = template.Indices[i];
+                var (b, c) = mirrored ? (template.Indices[i + 2], template.Indices[i + 1]) : (template.Indices[i + 1], template.Indices[i + 2]);
+                if (OneCellOf(grid, placed[a], placed[b], placed[c]) is { } cell)
+                {
+                    pieces.AddTriangle(cell, a, b, c);
+                }
+                else
+                {
+                    grid.Split(placed[a], placed[b], placed[c], pieces.AddPolygon);
+                }
             }
-
-            var tile = shape.Material.TextureTileSize > 1e-4f ? shape.Material.TextureTileSize : 1f;
-            batch.Mesh.Append(template, shape.ShapeToWorld, (position, normal) => WorldTexCoord(position, normal, tile));
         }
 
-        return batches;
+        return pieces.Batches();
     }
 
     /// <summary>How many cells the faces of a box are cut into along its three sides: one, unless it is vertex-lit.</summary>
@@ -87,5 +106,119 @@ internal static class StaticBatcher
         }
 
         return uv / tileSize;
+    }
+
+    /// <summary>The template's corners moved into the world; a mirroring placement reverses the winding.</summary>
+    private static void Place(MeshData template, Matrix4x4 transform, List<SurfacePoint> placed, out bool mirrored)
+    {
+        var normalMatrix = Matrix4x4.Invert(transform, out var inverse) ? Matrix4x4.Transpose(inverse) : Matrix4x4.Identity;
+        mirrored = transform.GetDeterminant() < 0;
+        placed.Clear();
+        for (var i = 0; i < template.VertexCount; i++)
+        {
+            placed.Add(new SurfacePoint(
+                Vector3.Transform(template.Positions[i], transform),
+                Vector3.Normalize(Vector3.TransformNormal(template.Normals[i], normalMatrix))));
+        }
+    }
+
+    /// <summary>The cell a triangle lies in, allowing for the grid's tolerance; null when it crosses cells.</summary>
+    private static (int X, int Y, int Z)? OneCellOf(CellGrid grid, SurfacePoint a, SurfacePoint b, SurfacePoint c)
+    {
+        // As the grid's cutting does: the cell of the lowest corner, unless the triangle reaches past it.
+        var low = grid.CellOf(Vector3.Min(a.Position, Vector3.Min(b.Position, c.Position)) + new Vector3(CellGrid.Tolerance));
+        var high = grid.CellOf(Vector3.Max(a.Position, Vector3.Max(b.Position, c.Position)) - new Vector3(CellGrid.Tolerance));
+        return high.X <= low.X && high.Y <= low.Y && high.Z <= low.Z ? low : null;
+    }
+
+    /// <summary>The meshes being filled: one open for each cell and kind, and those already full.</summary>
+    private sealed class Pieces
+    {
+        private readonly Dictionary<((int, int, int) Cell, SurfaceKind Kind), MeshData> _open = new();
+        private readonly List<(SurfaceKind Kind, MeshData Mesh)> _full = new();
+        private readonly Dictionary<SurfaceKind, Material> _looks = new();
+        private readonly Dictionary<(MeshData Mesh, int Corner), int> _shared = new();
+        private IReadOnlyList<SurfacePoint> _corners = [];
+        private Material _material = null!;
+        private SurfaceKind _kind;
+        private float _tile;
+
+        /// <summary>The next triangles are of this shape, whose corners are placed in the world.</summary>
+        public void BeginShape(Material material, IReadOnlyList<SurfacePoint> corners)
+        {
+            _material = material;
+            _kind = SurfaceKind.Of(material);
+            _looks.TryAdd(_kind, material);
+            _tile = material.TextureTileSize > 1e-4f ? material.TextureTileSize : 1f;
+            _corners = corners;
+            _shared.Clear();
+        }
+
+        /// <summary>A whole triangle of the shape, by its corners: they are shared with its other triangles in the cell.</summary>
+        public void AddTriangle((int, int, int) cell, int a, int b, int c)
+        {
+            var mesh = MeshFor(cell, 3);
+            mesh.Indices.Add(Shared(mesh, a));
+            mesh.Indices.Add(Shared(mesh, b));
+            mesh.Indices.Add(Shared(mesh, c));
+        }
+
+        /// <summary>A convex piece cut from a triangle, as a fan of triangles of its own corners.</summary>
+        public void AddPolygon((int X, int Y, int Z) cell, IReadOnlyList<SurfacePoint> polygon)
+        {
+            var mesh = MeshFor(cell, polygon.Count);
+            var first = mesh.VertexCount;
+            foreach (var corner in polygon)
+            {
+                Add(mesh, corner);
+            }
+
+            for (var k = 1; k + 1 < polygon.Count; k++)
+            {
+                mesh.Indices.Add(first);
+                mesh.Indices.Add(first + k);
+                mesh.Indices.Add(first + k + 1);
+            }
+        }
+
+        /// <summary>Every mesh with triangles, drawn in its kind's first material, with its bounds.</summary>
+        public List<MeshBatch> Batches() =>
+        [
+            .. _full.Concat(_open.Select(open => (open.Key.Kind, Mesh: open.Value)))
+                .Where(piece => piece.Mesh.TriangleCount > 0)
+                .Select(piece => new MeshBatch(_looks[piece.Kind], piece.Mesh, Bounds.Around(piece.Mesh.Positions))),
+        ];
+
+        /// <summary>The open mesh of a cell for the shape's kind, or a fresh one when the next vertices would not fit.</summary>
+        private MeshData MeshFor((int, int, int) cell, int vertices)
+        {
+            if (_open.TryGetValue((cell, _kind), out var mesh) && mesh.VertexCount + vertices <= MeshData.MaxVertices)
+            {
+                return mesh;
+            }
+
+            if (mesh is not null)
+            {
+                _full.Add((_kind, mesh));
+            }
+
+            mesh = new MeshData();
+            _open[(cell, _kind)] = mesh;
+            return mesh;
+        }
+
+        private int Shared(MeshData mesh, int corner)
+        {
+            if (!_shared.TryGetValue((mesh, corner), out var index))
+            {
+                index = Add(mesh, _corners[corner]);
+                _shared[(mesh, corner)] = index;
+            }
+
+            return index;
+        }
+
+        private int Add(MeshData mesh, SurfacePoint corner) =>
+            mesh.AddVertex(corner.Position, corner.Normal, WorldTexCoord(corner.Position, corner.Normal, _tile), _material.Color);
     }
 }

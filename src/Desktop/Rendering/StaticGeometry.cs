@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 using NightSeal.Engine.Rendering;
 using Raylib_cs;
@@ -5,18 +6,30 @@ using EngineMaterial = NightSeal.Engine.Rendering.Material;
 
 namespace NightSeal.Desktop.Rendering;
 
+/// <summary>A piece of the merged static geometry on the card: one kind of surface in one cell of the
+/// grid, drawn with its look's texture and glow, its colours on its vertices.</summary>
+internal readonly record struct StaticChunk(EngineMaterial Look, Mesh Mesh, Bounds Bounds, FacePlanes Faces);
+
 /// <summary>
-/// The scene's static renderers merged into GPU meshes per material. Merging is redone only when the
-/// set changes: a static renderer appears, goes, turns inactive or gets another material, or a
-/// material turns vertex-lit or back.
+/// The scene's static renderers merged into GPU meshes per cell and material. Merging is redone only
+/// when the set changes: a static renderer appears, goes, turns inactive or gets another material, or
+/// a material of theirs changes colour, texture or glow, or turns vertex-lit or back.
 /// </summary>
 internal sealed class StaticGeometry : IDisposable
 {
-    private readonly List<(EngineMaterial Material, Mesh Mesh)> _meshes = new();
+    /// <summary>Cells about a room across and a storey tall: the game's storeys are 3.3 m apart, so
+    /// floors and ceilings fall in the bands of their own storeys. Twice as wide would save a third of
+    /// the draws, but a piece would then span rooms lit by more lamps than the shader takes, and the
+    /// strongest somewhere in it would leave other parts of it dark.</summary>
+    public static readonly Vector3 CellSize = new(4f, 3.2f, 4f);
+
+    private readonly List<StaticChunk> _chunks = new();
     private int _signature;
     private int _count = -1;
 
-    public IReadOnlyList<(EngineMaterial Material, Mesh Mesh)> Meshes => _meshes;
+    public IReadOnlyList<StaticChunk> Chunks => _chunks;
+
+    public SlabOccluders Slabs { get; private set; } = SlabOccluders.None;
 
     /// <summary>How many times the geometry has been merged; for the frame statistics.</summary>
     public int Builds { get; private set; }
@@ -32,10 +45,11 @@ internal sealed class StaticGeometry : IDisposable
         _signature = signature;
         _count = statics.Count;
         Unload();
-        var shapes = statics.Select(r => new StaticShape(r.Shape, r.Size, r.ShapeToWorld, r.Material!));
-        foreach (var batch in StaticBatcher.Build(shapes))
+        var shapes = statics.Select(r => new StaticShape(r.Shape, r.Size, r.ShapeToWorld, r.Material!)).ToList();
+        Slabs = SlabOccluders.Among(shapes);
+        foreach (var batch in StaticBatcher.Build(shapes, CellSize))
         {
-            _meshes.Add((batch.Material, GpuMesh.Upload(batch.Mesh)));
+            _chunks.Add(new StaticChunk(batch.Look, GpuMesh.Upload(batch.Mesh), batch.Bounds, FacePlanes.Of(batch.Mesh)));
         }
 
         Builds++;
@@ -49,9 +63,13 @@ internal sealed class StaticGeometry : IDisposable
         foreach (var renderer in statics)
         {
             hash.Add(RuntimeHelpers.GetHashCode(renderer));
-            hash.Add(RuntimeHelpers.GetHashCode(renderer.Material));
-            hash.Add(renderer.Material!.TextureTileSize);
-            hash.Add(renderer.Material.VertexLit);
+            var material = renderer.Material!;
+            hash.Add(RuntimeHelpers.GetHashCode(material));
+            hash.Add(material.TextureTileSize);
+            hash.Add(material.Color);
+            hash.Add(material.MainTexture is null ? 0 : RuntimeHelpers.GetHashCode(material.MainTexture));
+            hash.Add(material.Emissive);
+            hash.Add(material.VertexLit);
         }
 
         return hash.ToHashCode();
@@ -59,11 +77,11 @@ internal sealed class StaticGeometry : IDisposable
 
     private void Unload()
     {
-        foreach (var (_, mesh) in _meshes)
+        foreach (var chunk in _chunks)
         {
-            Raylib.UnloadMesh(mesh);
+            Raylib.UnloadMesh(chunk.Mesh);
         }
 
-        _meshes.Clear();
+        _chunks.Clear();
     }
 }

@@ -6,22 +6,25 @@ namespace NightSeal.Desktop.Tests.Rendering;
 
 public class PrimitiveMeshesTests
 {
-    public static TheoryData<MeshShape, float> Shapes => new()
+    public static TheoryData<MeshShape, float, bool> Shapes => new()
     {
-        { MeshShape.Box, 1f },
-        { MeshShape.Cylinder, 1f },
-        { MeshShape.Sphere, 1f },
-        { MeshShape.Capsule, 1f },
-        { MeshShape.Capsule, 3.5f },
-        { MeshShape.Plane, 1f },
-        { MeshShape.Quad, 1f },
+        { MeshShape.Box, 1f, false },
+        { MeshShape.Cylinder, 1f, false },
+        { MeshShape.Cylinder, 1f, true },
+        { MeshShape.Sphere, 1f, false },
+        { MeshShape.Sphere, 1f, true },
+        { MeshShape.Capsule, 1f, false },
+        { MeshShape.Capsule, 3.5f, false },
+        { MeshShape.Capsule, 3.5f, true },
+        { MeshShape.Plane, 1f, false },
+        { MeshShape.Quad, 1f, false },
     };
 
     [Theory]
     [MemberData(nameof(Shapes))]
-    public void Every_shape_fills_the_unit_cube_with_clockwise_front_faces(MeshShape shape, float ratio)
+    public void Every_shape_fills_the_unit_cube_with_clockwise_front_faces(MeshShape shape, float ratio, bool coarse)
     {
-        var mesh = PrimitiveMeshes.Build(shape, ratio);
+        var mesh = PrimitiveMeshes.Build(shape, ratio, coarse);
 
         Assert.All(mesh.Positions, p => Assert.True(MathF.Abs(p.X) <= 0.5001f && MathF.Abs(p.Y) <= 0.5001f && MathF.Abs(p.Z) <= 0.5001f, $"{p}"));
         Assert.Equal(0.5f, mesh.Positions.Max(p => MathF.Max(MathF.Abs(p.X), MathF.Max(MathF.Abs(p.Y), MathF.Abs(p.Z)))), 3);
@@ -41,12 +44,14 @@ public class PrimitiveMeshesTests
     }
 
     [Theory]
-    [InlineData(MeshShape.Box, 1f, 0.5f)]
-    [InlineData(MeshShape.Sphere, 1f, 0.5f)]
-    [InlineData(MeshShape.Capsule, 4f, 0.5f)]
-    public void Normals_point_away_from_the_centre(MeshShape shape, float ratio, float extent)
+    [InlineData(MeshShape.Box, 1f, false)]
+    [InlineData(MeshShape.Sphere, 1f, false)]
+    [InlineData(MeshShape.Sphere, 1f, true)]
+    [InlineData(MeshShape.Capsule, 4f, false)]
+    [InlineData(MeshShape.Capsule, 4f, true)]
+    public void Normals_point_away_from_the_centre(MeshShape shape, float ratio, bool coarse)
     {
-        var mesh = PrimitiveMeshes.Build(shape, ratio);
+        var mesh = PrimitiveMeshes.Build(shape, ratio, coarse);
 
         for (var i = 0; i < mesh.VertexCount; i++)
         {
@@ -54,8 +59,15 @@ public class PrimitiveMeshesTests
             Assert.Equal(1f, mesh.Normals[i].Length(), 3);
         }
 
-        Assert.Equal(extent, mesh.Positions.Max(p => p.Y), 3);
+        Assert.Equal(0.5f, mesh.Positions.Max(p => p.Y), 3);
     }
+
+    [Theory]
+    [InlineData(MeshShape.Cylinder, 1f)]
+    [InlineData(MeshShape.Sphere, 1f)]
+    [InlineData(MeshShape.Capsule, 4f)]
+    public void A_coarse_round_shape_has_at_most_half_the_triangles(MeshShape shape, float ratio) =>
+        Assert.InRange(PrimitiveMeshes.Build(shape, ratio, coarse: true).TriangleCount, 8, PrimitiveMeshes.Build(shape, ratio).TriangleCount / 2);
 
     [Fact]
     public void A_capsule_keeps_round_ends_when_stretched_to_its_size()

@@ -36,19 +36,23 @@ public sealed class SceneRendererWindowTests(TestWindow window)
             Assert.InRange(mean, 0.02, 0.5);
             Assert.True(spread > 0.03, $"the frame is flat: spread {spread:F3}");
             Assert.True(luminance.Count(l => l > 0.5) > 50, "no bright lamp or window in the frame");
-            Assert.InRange(renderer.LastFrame.StaticMeshes, 1, 16);
+            Assert.InRange(renderer.LastFrame.StaticDrawn, 1, 48);
+            Assert.True(renderer.LastFrame.StaticCulled > 0, "every piece of the room drawn, even those behind the camera");
             // Three figures of about sixteen parts each are merged per material: far fewer calls than shapes.
             Assert.True(renderer.LastFrame.DynamicDrawn >= 45, $"{renderer.LastFrame.DynamicDrawn} moving shapes drawn");
-            Assert.InRange(renderer.LastFrame.DrawCalls, 10, 32);
+            Assert.InRange(renderer.LastFrame.DrawCalls, 10, 64);
             Assert.Equal(1, renderer.StaticBuilds);
 
-            // Possession gives a wall another material: the static geometry is merged again, once.
+            // Possession gives a wall another material: the static geometry is merged again, once; and so
+            // when a material's colour changes, which the merged pieces carry on their vertices.
             var wall = showcase.FindObject("WallNorth")!.GetComponent<MeshRenderer>()!;
-            var meshes = renderer.LastFrame.StaticMeshes;
-            wall.Material = new Material("Possessed", new EngineColor(0.4f, 0.05f, 0.05f));
+            var possessed = new Material("Possessed", new EngineColor(0.4f, 0.05f, 0.05f));
+            wall.Material = possessed;
             Render(showcase, renderer, frames: 2);
             Assert.Equal(2, renderer.StaticBuilds);
-            Assert.Equal(meshes + 1, renderer.LastFrame.StaticMeshes);
+            possessed.Color = new EngineColor(0.5f, 0.05f, 0.05f);
+            Render(showcase, renderer, frames: 2);
+            Assert.Equal(3, renderer.StaticBuilds);
 
             var sides = new World();
             BuildSidesScene(sides);

@@ -1,0 +1,343 @@
+using System.Numerics;
+using NightSeal.Engine.Rendering;
+using Raylib_cs;
+using Shader = Raylib_cs.Shader;
+
+namespace NightSeal.Desktop.Rendering;
+
+/// <summary>Optional parts of the lighting, each set compiled as a program of its own: a software
+/// rasterizer pays for code whether a uniform switches it off or not.</summary>
+[Flags]
+internal enum LitFeatures
+{
+    None = 0,
+
+    /// <summary>Pixels of a texture's clear parts (or of a nearly clear colour) are thrown away. Without
+    /// it, hidden pixels are rejected before they are shaded.</summary>
+    Cutout = 1,
+
+    /// <summary>Spot lights shine in their cones; without it every light shines all round.</summary>
+    SpotCones = 2,
+
+    /// <summary>Lit at the corners and blended between them: far cheaper to fill, with softer pools of
+    /// light, no sheen, and nothing glows.</summary>
+    PerVertex = 4,
+}
+
+/// <summary>
+/// One compiled variant of the lit shader, and the settings it was last given: uniforms are set
+/// only when they change.
+/// </summary>
+internal sealed class LitProgram : IDisposable
+{
+    public const int MaxLights = 8;
+
+    /// <summary>How far away a directional light is put, with a reach a thousand times that: its rays
+    /// arrive parallel to within a few hundredths of a degree and do not fade.</summary>
+    private const float DirectionalDistance = 1e5f;
+
+    /// <summary>Of a spot light's cone, the share of the way from the edge to the middle over which it fades in.</summary>
+    private const float ConeSoftness = 0.35f;
+
+    /// <summary>Lighting adds up in linear colour; the screen shows display colour.</summary>
+    private const string ColourSpace = """
+        vec3 toLinear(vec3 c) { return c * c; }
+        vec3 toDisplay(vec3 c) { return sqrt(max(c, 0.0)); }
+        """;
+
+    /// <summary>The uniforms of the lights and the fog, and how they reach a point.</summary>
+    private const string Lighting = """
+        #define MAX_LIGHTS 8
+        uniform vec3 viewPos;
+        uniform vec3 ambient;
+        uniform vec3 fogColor;
+        uniform float fogDensity;
+        // Position and 1 / range²; colour and cone slope; direction and cone offset.
+        uniform vec4 lightPosition[MAX_LIGHTS];
+        uniform vec4 lightColor[MAX_LIGHTS];
+        uniform vec4 lightDirection[MAX_LIGHTS];
+
+        // How much of light i reaches the point, and the direction towards it. Every light is a point
+        // light here: a directional one stands far away and reaches beyond. No branch on the type,
+        // which software rasterizers would run both sides of.
+        float reach(int i, vec3 position, out vec3 l)
+        {
+            vec3 d = lightPosition[i].xyz - position;
+            float dd = max(dot(d, d), 1e-8);
+            l = d * inversesqrt(dd);
+            float r2 = min(dd * lightPosition[i].w, 1.0);
+            float fade = (1.0 - r2) * (1.0 - r2) / (1.0 + 8.0 * r2);
+        #ifdef SPOT_CONES
+            // The cone's soft edge, rising from 0 outside to 1 inside it; all round for other lights.
+            float cone = clamp(dot(-l, lightDirection[i].xyz) * lightColor[i].w + lightDirection[i].w, 0.0, 1.0);
+            fade *= cone * cone * (3.0 - 2.0 * cone);
+        #endif
+            return fade;
+        }
+
+        // The share of the surface's own colour left after the fog, from 1 near to 0 far.
+        float clearness(vec3 position)
+        {
+            float dist = length(viewPos - position) * fogDensity;
+            return clamp(exp(-dist * dist), 0.0, 1.0);
+        }
+        """;
+
+    /// <summary>Half a step of noise a pixel, so the dark gradients do not band.</summary>
+    private const string Dither = """
+        vec3 dithered(vec3 display)
+        {
+            float dither = fract(52.9829189 * fract(dot(gl_FragCoord.xy, vec2(0.06711056, 0.00583715)))) - 0.5;
+            return display + dither / 255.0;
+        }
+        """;
+
+    private const string PerPixelVertex = """
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        void main()
+        {
+            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string PerPixelFragment = """
+        in vec3 fragPosition;
+        in vec2 fragTexCoord;
+        in vec3 fragNormal;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform int emissive;
+        out vec4 finalColor;
+
+        void main()
+        {
+            vec4 texel = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+        #ifdef CUTOUT
+            if (texel.a < 0.05) discard;
+        #endif
+            vec3 albedo = toLinear(texel.rgb);
+            vec3 lit;
+            if (emissive == 1)
+            {
+                lit = albedo;
+            }
+            else
+            {
+                vec3 n = normalize(fragNormal);
+                if (!gl_FrontFacing) n = -n;
+                vec3 toEye = normalize(viewPos - fragPosition);
+                vec3 diffuse = toLinear(ambient);
+                vec3 sheen = vec3(0.0);
+                // Always all eight: a loop of known length is unrolled, which a software rasterizer runs
+                // faster than fewer rounds of a loop it cannot unroll; unused lights are black.
+                for (int i = 0; i < MAX_LIGHTS; i++)
+                {
+                    vec3 l;
+                    float fade = reach(i, fragPosition, l);
+                    vec3 color = lightColor[i].rgb;
+                    float lambert = max(dot(n, l), 0.0);
+                    diffuse += color * lambert * fade;
+                    vec3 h = normalize(l + toEye);
+                    float s2 = max(dot(n, h), 0.0);
+                    s2 *= s2; s2 *= s2; s2 *= s2;
+                    sheen += color * (s2 * s2 * s2) * 0.12 * fade * step(0.0001, lambert);
+                }
+                lit = mix(toLinear(fogColor), albedo * diffuse + sheen, clearness(fragPosition));
+            }
+            finalColor = vec4(dithered(toDisplay(lit)), texel.a);
+        }
+        """;
+
+    // The fog is folded into the corners' light: a pixel's colour is its albedo times one, plus the other.
+    private const string PerVertexVertex = """
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        out vec3 fragLight;
+        out vec3 fragFog;
+
+        void main()
+        {
+            vec3 position = vec3(matModel * vec4(vertexPosition, 1.0));
+            vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            vec3 diffuse = toLinear(ambient);
+            for (int i = 0; i < MAX_LIGHTS; i++)
+            {
+                vec3 l;
+                float fade = reach(i, position, l);
+                diffuse += lightColor[i].rgb * max(dot(n, l), 0.0) * fade;
+            }
+            float clear = clearness(position);
+            fragLight = diffuse * clear;
+            fragFog = toLinear(fogColor) * (1.0 - clear);
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string PerVertexFragment = """
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        in vec3 fragLight;
+        in vec3 fragFog;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        out vec4 finalColor;
+
+        void main()
+        {
+            vec4 texel = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+        #ifdef CUTOUT
+            if (texel.a < 0.05) discard;
+        #endif
+            finalColor = vec4(dithered(toDisplay(toLinear(texel.rgb) * fragLight + fragFog)), texel.a);
+        }
+        """;
+
+    private readonly int _viewPos;
+    private readonly int _ambient;
+    private readonly int _fogColor;
+    private readonly int _fogDensity;
+    private readonly int _emissive;
+    private readonly int _lightPosition;
+    private readonly int _lightColor;
+    private readonly int _lightDirection;
+    private readonly Vector4[] _position = new Vector4[MaxLights];
+    private readonly Vector4[] _color = new Vector4[MaxLights];
+    private readonly Vector4[] _direction = new Vector4[MaxLights];
+    private readonly List<ShaderLight> _lastLights = new();
+    private Vector3 _eye;
+    private int _frame = -1;
+    private int _lastEmissive = -1;
+
+    public LitProgram(LitFeatures features)
+    {
+        Shader = Raylib.LoadShaderFromMemory(VertexSourceFor(features), FragmentSourceFor(features));
+        _viewPos = Raylib.GetShaderLocation(Shader, "viewPos");
+        _ambient = Raylib.GetShaderLocation(Shader, "ambient");
+        _fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
+        _fogDensity = Raylib.GetShaderLocation(Shader, "fogDensity");
+        _emissive = Raylib.GetShaderLocation(Shader, "emissive");
+        _lightPosition = Raylib.GetShaderLocation(Shader, "lightPosition");
+        _lightColor = Raylib.GetShaderLocation(Shader, "lightColor");
+        _lightDirection = Raylib.GetShaderLocation(Shader, "lightDirection");
+    }
+
+    public Shader Shader { get; }
+
+    private static string VertexSourceFor(LitFeatures features) => features.HasFlag(LitFeatures.PerVertex)
+        ? Source(features, ColourSpace, Lighting, PerVertexVertex)
+        : Source(features, PerPixelVertex);
+
+    private static string FragmentSourceFor(LitFeatures features) => features.HasFlag(LitFeatures.PerVertex)
+        ? Source(features, ColourSpace, Dither, PerVertexFragment)
+        : Source(features, ColourSpace, Lighting, Dither, PerPixelFragment);
+
+    /// <summary>The version line, the defines of the features, then the parts, a line apart.</summary>
+    private static string Source(LitFeatures features, params string[] parts) => string.Join('\n',
+        [
+            "#version 330",
+            .. features.HasFlag(LitFeatures.Cutout) ? ["#define CUTOUT"] : Array.Empty<string>(),
+            .. features.HasFlag(LitFeatures.SpotCones) ? ["#define SPOT_CONES"] : Array.Empty<string>(),
+            .. parts,
+        ]);
+
+    /// <summary>Sets what stays the same for a frame, once in the frame numbered <paramref name="frame"/>:
+    /// the eye (in the engine's frame), ambient light and fog.</summary>
+    public void BeginFrame(int frame, Vector3 eye, FrameLighting lighting)
+    {
+        if (frame == _frame)
+        {
+            return;
+        }
+
+        _frame = frame;
+        _eye = eye;
+        Raylib.SetShaderValue(Shader, _viewPos, RaylibFrame.ToRaylib(eye), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _ambient, lighting.Ambient, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _fogColor, lighting.FogColor, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _fogDensity, lighting.FogDensity, ShaderUniformDataType.Float);
+        _lastLights.Clear();
+        SetShaderLights([]);
+        _lastEmissive = -1;
+    }
+
+    /// <summary>The lights for the next draws, at most <see cref="MaxLights"/>; the same ones again cost nothing.</summary>
+    public void SetLights(IReadOnlyList<ShaderLight> lights)
+    {
+        if (lights.Count == _lastLights.Count && lights.SequenceEqual(_lastLights))
+        {
+            return;
+        }
+
+        _lastLights.Clear();
+        _lastLights.AddRange(lights);
+        SetShaderLights(lights);
+    }
+
+    /// <summary>Glowing surfaces skip lighting and fog.</summary>
+    public void SetEmissive(bool emissive)
+    {
+        var value = emissive ? 1 : 0;
+        if (value != _lastEmissive)
+        {
+            _lastEmissive = value;
+            Raylib.SetShaderValue(Shader, _emissive, value, ShaderUniformDataType.Int);
+        }
+    }
+
+    public void Dispose() => Raylib.UnloadShader(Shader);
+
+    private void SetShaderLights(IReadOnlyList<ShaderLight> lights)
+    {
+        var count = Math.Min(lights.Count, MaxLights);
+        for (var i = 0; i < count; i++)
+        {
+            var light = lights[i];
+            var directional = light.Type == LightType.Directional;
+            var position = directional ? _eye - light.Direction * DirectionalDistance : light.Position;
+            var range = directional ? DirectionalDistance * 1000f : MathF.Max(light.Range, 0.01f);
+            // The cone fades in as slope × cos + offset goes from 0 to 1; slope 0 and offset 1 is no cone.
+            var (slope, offset) = (0f, 1f);
+            if (light.Type == LightType.Spot)
+            {
+                slope = 1f / (ConeSoftness * (1f - light.CosHalfAngle));
+                offset = -light.CosHalfAngle * slope;
+            }
+
+            _position[i] = new Vector4(RaylibFrame.ToRaylib(position), 1f / (range * range));
+            _color[i] = new Vector4(light.Color, slope);
+            _direction[i] = new Vector4(RaylibFrame.ToRaylib(light.Direction), offset);
+        }
+
+        // A black light with no reach adds nothing, wherever it is.
+        Array.Clear(_position, count, MaxLights - count);
+        Array.Clear(_color, count, MaxLights - count);
+        Array.Clear(_direction, count, MaxLights - count);
+        Raylib.SetShaderValueV(Shader, _lightPosition, _position, ShaderUniformDataType.Vec4, MaxLights);
+        Raylib.SetShaderValueV(Shader, _lightColor, _color, ShaderUniformDataType.Vec4, MaxLights);
+        Raylib.SetShaderValueV(Shader, _lightDirection, _direction, ShaderUniformDataType.Vec4, MaxLights);
+    }
+}
