@@ -92,7 +92,8 @@ internal sealed class LitProgram : IDisposable
         }
         """;
 
-    private const string PerPixelVertex = """
+    /// <summary>What every vertex program is given.</summary>
+    private const string VertexInputs = """
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
@@ -100,6 +101,25 @@ internal sealed class LitProgram : IDisposable
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
+        """;
+
+    /// <summary>The surface's colour at a pixel, for fragment programs; with clear parts, those pixels are thrown away.</summary>
+    private const string SurfaceTexel = """
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        out vec4 finalColor;
+
+        vec4 surfaceTexel(vec2 uv, vec4 tint)
+        {
+            vec4 texel = texture(texture0, uv) * colDiffuse * tint;
+        #ifdef CUTOUT
+            if (texel.a < 0.05) discard;
+        #endif
+            return texel;
+        }
+        """;
+
+    private const string PerPixelVertex = """
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
@@ -119,17 +139,11 @@ internal sealed class LitProgram : IDisposable
         in vec2 fragTexCoord;
         in vec3 fragNormal;
         in vec4 fragColor;
-        uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
         uniform int emissive;
-        out vec4 finalColor;
 
         void main()
         {
-            vec4 texel = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-        #ifdef CUTOUT
-            if (texel.a < 0.05) discard;
-        #endif
+            vec4 texel = surfaceTexel(fragTexCoord, fragColor);
             vec3 albedo = toLinear(texel.rgb);
             vec3 lit;
             if (emissive == 1)
@@ -165,13 +179,6 @@ internal sealed class LitProgram : IDisposable
 
     // The fog is folded into the corners' light: a pixel's colour is its albedo times one, plus the other.
     private const string PerVertexVertex = """
-        in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
-        in vec3 vertexNormal;
-        in vec4 vertexColor;
-        uniform mat4 mvp;
-        uniform mat4 matModel;
-        uniform mat4 matNormal;
         out vec2 fragTexCoord;
         out vec4 fragColor;
         out vec3 fragLight;
@@ -202,16 +209,10 @@ internal sealed class LitProgram : IDisposable
         in vec4 fragColor;
         in vec3 fragLight;
         in vec3 fragFog;
-        uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
-        out vec4 finalColor;
 
         void main()
         {
-            vec4 texel = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-        #ifdef CUTOUT
-            if (texel.a < 0.05) discard;
-        #endif
+            vec4 texel = surfaceTexel(fragTexCoord, fragColor);
             finalColor = vec4(dithered(toDisplay(toLinear(texel.rgb) * fragLight + fragFog)), texel.a);
         }
         """;
@@ -248,12 +249,12 @@ internal sealed class LitProgram : IDisposable
     public Shader Shader { get; }
 
     private static string VertexSourceFor(LitFeatures features) => features.HasFlag(LitFeatures.PerVertex)
-        ? Source(features, ColourSpace, Lighting, PerVertexVertex)
-        : Source(features, PerPixelVertex);
+        ? Source(features, VertexInputs, ColourSpace, Lighting, PerVertexVertex)
+        : Source(features, VertexInputs, PerPixelVertex);
 
     private static string FragmentSourceFor(LitFeatures features) => features.HasFlag(LitFeatures.PerVertex)
-        ? Source(features, ColourSpace, Dither, PerVertexFragment)
-        : Source(features, ColourSpace, Lighting, Dither, PerPixelFragment);
+        ? Source(features, ColourSpace, Dither, SurfaceTexel, PerVertexFragment)
+        : Source(features, ColourSpace, Lighting, Dither, SurfaceTexel, PerPixelFragment);
 
     /// <summary>The version line, the defines of the features, then the parts, a line apart.</summary>
     private static string Source(LitFeatures features, params string[] parts) => string.Join('\n',
