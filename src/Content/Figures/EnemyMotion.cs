@@ -11,70 +11,26 @@ public sealed class EnemyMotion : IFigureMotion
 {
     public static readonly EnemyMotion Shared = new();
 
-    private const float Tau = MathF.PI * 2f;
-
     private static readonly Dictionary<string, Func<float, FigurePose>> ByState = new(StringComparer.OrdinalIgnoreCase)
     {
-        [AnimationTriggers.Idle] = Idle,
-        [AnimationTriggers.Walking] = t => Gait(t, cadence: 0.9f, stride: 24f, kneeBend: 30f, lean: 4f, armSwing: 18f, armReach: 0f, bob: 0.03f),
+        [AnimationTriggers.Idle] = Gaits.Idle,
+        [AnimationTriggers.Walking] = t => Gaits.Gait(t, cadence: 0.9f, stride: 24f, kneeBend: 30f, lean: 4f, armSwing: 18f, armReach: 0f, bob: 0.03f),
         [AnimationTriggers.Alert] = Alert,
         [AnimationTriggers.Search] = Search,
-        [AnimationTriggers.Hunt] = t => Gait(t, cadence: 1.6f, stride: 40f, kneeBend: 65f, lean: 24f, armSwing: 14f, armReach: 70f, bob: 0.07f),
+        [AnimationTriggers.Hunt] = t => Gaits.Gait(t, cadence: 1.6f, stride: 40f, kneeBend: 65f, lean: 24f, armSwing: 14f, armReach: 70f, bob: 0.07f),
         [AnimationTriggers.Frozen] = Frozen,
         [AnimationTriggers.Attack] = Attack,
     };
 
     /// <summary>The pose of a figure that has been in <paramref name="state"/> for <paramref name="time"/> seconds.</summary>
     public FigurePose Evaluate(string state, float time) =>
-        ByState.TryGetValue(state, out var pose) ? pose(time) : Idle(time);
+        ByState.TryGetValue(state, out var pose) ? pose(time) : Gaits.Idle(time);
 
     public bool HasMotion(string state) => ByState.ContainsKey(state);
 
-    private static FigurePose Idle(float t)
-    {
-        var breath = MathF.Sin(t * 1.4f);
-        return new FigurePose
-        {
-            Bob = 0.01f * breath,
-            TorsoLean = 3f + 2f * breath,
-            HeadPitch = 4f + 3f * MathF.Sin(t * 0.5f),
-            HeadYaw = 14f * MathF.Sin(t * 0.35f),
-            LeftArmForward = 3f * MathF.Sin(t * 1.1f),
-            LeftArmOut = 6f,
-            LeftElbowBend = 8f,
-            RightArmForward = -3f * MathF.Sin(t * 1.1f),
-            RightArmOut = 6f,
-            RightElbowBend = 8f,
-        };
-    }
-
-    /// <summary>A walk or run: legs swinging in opposition, knees folding on the back swing, arms against the legs.</summary>
-    private static FigurePose Gait(float t, float cadence, float stride, float kneeBend, float lean, float armSwing, float armReach, float bob)
-    {
-        var phase = t * cadence * Tau;
-        var swing = MathF.Sin(phase);
-        return new FigurePose
-        {
-            Bob = bob * MathF.Abs(MathF.Cos(phase)),
-            TorsoLean = lean,
-            TorsoYaw = 6f * swing,
-            HeadPitch = -lean * 0.6f,
-            LeftLegForward = stride * swing,
-            LeftKneeBend = kneeBend * MathF.Max(0f, -MathF.Cos(phase)),
-            RightLegForward = -stride * swing,
-            RightKneeBend = kneeBend * MathF.Max(0f, MathF.Cos(phase)),
-            LeftArmForward = armReach - armSwing * swing,
-            LeftArmOut = 8f,
-            LeftElbowBend = 15f + armReach * 0.3f,
-            RightArmForward = armReach + armSwing * swing,
-            RightArmOut = 8f,
-            RightElbowBend = 15f + armReach * 0.3f,
-        };
-    }
-
     /// <summary>A brisk walk towards a noise, head up and snapping from side to side.</summary>
     private static FigurePose Alert(float t) =>
-        Gait(t, cadence: 1.2f, stride: 30f, kneeBend: 40f, lean: 12f, armSwing: 20f, armReach: 10f, bob: 0.04f) with
+        Gaits.Gait(t, cadence: 1.2f, stride: 30f, kneeBend: 40f, lean: 12f, armSwing: 20f, armReach: 10f, bob: 0.04f) with
         {
             HeadPitch = -12f,
             HeadYaw = 35f * MathF.Sin(t * 2.3f) * MathF.Abs(MathF.Sin(t * 0.9f)),
@@ -82,7 +38,7 @@ public sealed class EnemyMotion : IFigureMotion
 
     /// <summary>A slow, careful walk with the head sweeping the room and one hand feeling ahead.</summary>
     private static FigurePose Search(float t) =>
-        Gait(t, cadence: 0.55f, stride: 16f, kneeBend: 22f, lean: 14f, armSwing: 6f, armReach: 0f, bob: 0.02f) with
+        Gaits.Gait(t, cadence: 0.55f, stride: 16f, kneeBend: 22f, lean: 14f, armSwing: 6f, armReach: 0f, bob: 0.02f) with
         {
             HeadYaw = 50f * MathF.Sin(t * 0.8f),
             HeadPitch = 8f,

@@ -89,7 +89,6 @@ public sealed class GameplayCast
     public SceneObject AddPlayerControls()
     {
         Player.AddComponent(new CharacterMover());
-        Player.AddComponent(new MeshRenderer(MeshShape.Capsule, new Material("PlayerCoat", new Color(0.2f, 0.22f, 0.3f)), new Vector3(0.6f, 1.8f, 0.6f)) { Offset = new Vector3(0, 0.9f, 0) });
         var pivot = World.CreateObject("CameraPivot", new Vector3(0, 1.6f, 0), Player);
         // Over the right shoulder, far enough aside that the body does not hide the middle of the view.
         var camera = World.CreateObject("PlayerCamera", new Vector3(0.6f, 0.25f, -2.2f), pivot);
@@ -100,6 +99,7 @@ public sealed class GameplayCast
             CameraObject = camera,
             CameraObstacles = LayerMask.Of(Layers.Default, Layers.Floor),
         });
+        PlayerFigure.Dress(Player);
         return camera;
     }
 

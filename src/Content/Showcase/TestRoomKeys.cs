@@ -29,7 +29,7 @@ public sealed class TestRoomKeys : Component
         if (World.Input.KeyPressed(Key.V))
         {
             _controller.FirstPerson = !_controller.FirstPerson;
-            foreach (var body in SceneObject.GetComponents<MeshRenderer>())
+            foreach (var body in SceneObject.GetComponentsInChildren<MeshRenderer>())
             {
                 body.Enabled = !_controller.FirstPerson;
             }

@@ -50,6 +50,10 @@ public sealed class ThirdPersonController : Component
 
     public float Pitch { get; set; }
 
+    /// <summary>How fast the character was asked to walk in the last frame, in units a second: 0 standing
+    /// still or while the game is stopped, up to <see cref="RunSpeed"/>.</summary>
+    public float Speed { get; private set; }
+
     private Vector3 _cameraRest;
     private CharacterMover? _mover;
 
@@ -101,6 +105,7 @@ public sealed class ThirdPersonController : Component
         }
 
         var speed = input.KeyHeld(Key.LeftShift) || input.PadHeld(PadButton.LeftTrigger) ? RunSpeed : WalkSpeed;
+        Speed = World.Time.DeltaTime > 0 ? move.Length() * speed : 0f;
         var step = (Transform.Forward * move.Y + Transform.Right * move.X) * speed * World.Time.DeltaTime;
         if (_mover is not null)
         {

@@ -48,7 +48,7 @@ public class TestRoomSceneTests
     public void Behind_the_eyes_the_body_is_hidden_and_over_the_shoulder_it_shows_again()
     {
         var (host, player) = Load();
-        var body = player.SceneObject.GetComponents<MeshRenderer>().ToList();
+        var body = player.SceneObject.GetComponentsInChildren<MeshRenderer>().ToList();
         Assert.NotEmpty(body);
         Assert.All(body, r => Assert.True(r.Enabled));
 
