@@ -57,6 +57,9 @@ internal sealed unsafe class SceneRenderer : IHostLayer
     private int _chunkLights;
     private int _pictureHeight;
 
+    /// <summary>The world's game time for this frame: what throbbing surfaces follow.</summary>
+    private double _gameTime;
+
     /// <param name="sceneScale">The 3D scene's picture size as a share of the window's, from 0.25 to 1.</param>
     public SceneRenderer(float sceneScale = DefaultSceneScale)
     {
@@ -98,6 +101,7 @@ internal sealed unsafe class SceneRenderer : IHostLayer
         }
 
         Raylib.ClearBackground(RaylibColor.From(camera.BackgroundColor));
+        _gameTime = world.Time.Time;
         var lighting = FrameLighting.Gather(world);
         DrawScene(camera, lighting, new ViewFrustum(camera, height > 0 ? (float)width / height : 1f));
 
@@ -282,7 +286,7 @@ internal sealed unsafe class SceneRenderer : IHostLayer
     private void DrawMesh(Mesh mesh, EngineMaterial material, EngineColor color, Matrix4x4 world)
     {
         _lit.SetEmissive(material.Emissive);
-        SetTexture(_textures.Get(material.MainTexture), color);
+        SetTexture(_textures.Get(material.MainTexture), color.Scaled(material.BrightnessAt(_gameTime)));
         _material.Shader = _lit.Shader;
         Raylib.DrawMesh(mesh, _material, RaylibFrame.ToRaylibModel(world));
         _drawCalls++;

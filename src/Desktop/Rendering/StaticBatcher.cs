@@ -11,10 +11,12 @@ internal readonly record struct StaticShape(MeshShape Shape, Vector3 Size, Matri
 internal sealed record MeshBatch(Material Look, MeshData Mesh, Bounds Bounds);
 
 /// <summary>What materials must share to be drawn together: the texture, the glow, whether they are
-/// see-through and whether they are lit at the vertices. The colour differs freely: it rides on the vertices.</summary>
-internal readonly record struct SurfaceKind(Texture? Texture, bool Emissive, bool SeeThrough, bool VertexLit)
+/// see-through, whether they are lit at the vertices and how they throb. The colour differs freely: it
+/// rides on the vertices.</summary>
+internal readonly record struct SurfaceKind(Texture? Texture, bool Emissive, bool SeeThrough, bool VertexLit, float PulseDepth, float PulseSeconds)
 {
-    public static SurfaceKind Of(Material material) => new(material.MainTexture, material.Emissive, IsSeeThrough(material), material.VertexLit);
+    public static SurfaceKind Of(Material material) =>
+        new(material.MainTexture, material.Emissive, IsSeeThrough(material), material.VertexLit, material.PulseDepth, material.PulseSeconds);
 
     public static bool IsSeeThrough(Material material) => material.Color.A < 0.999f;
 }

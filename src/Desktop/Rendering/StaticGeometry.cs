@@ -13,7 +13,7 @@ internal readonly record struct StaticChunk(EngineMaterial Look, Mesh Mesh, Boun
 /// <summary>
 /// The scene's static renderers merged into GPU meshes per cell and material. Merging is redone only
 /// when the set changes: a static renderer appears, goes, turns inactive or gets another material, or
-/// a material of theirs changes colour, texture or glow, or turns vertex-lit or back.
+/// a material of theirs changes colour, texture, glow, lighting or throb.
 /// </summary>
 internal sealed class StaticGeometry : IDisposable
 {
@@ -70,6 +70,8 @@ internal sealed class StaticGeometry : IDisposable
             hash.Add(material.MainTexture is null ? 0 : RuntimeHelpers.GetHashCode(material.MainTexture));
             hash.Add(material.Emissive);
             hash.Add(material.VertexLit);
+            hash.Add(material.PulseDepth);
+            hash.Add(material.PulseSeconds);
         }
 
         return hash.ToHashCode();

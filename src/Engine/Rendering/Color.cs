@@ -19,6 +19,9 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
 
     public Color WithAlpha(float alpha) => this with { A = alpha };
 
+    /// <summary>The colour darkened or brightened by a factor, its alpha kept.</summary>
+    public Color Scaled(float factor) => new(R * factor, G * factor, B * factor, A);
+
     public static Color Lerp(Color from, Color to, float t) =>
         new(from.R + (to.R - from.R) * t, from.G + (to.G - from.G) * t, from.B + (to.B - from.B) * t, from.A + (to.A - from.A) * t);
 }

@@ -35,7 +35,7 @@ public class StaticBatcherTests
     }
 
     [Fact]
-    public void Materials_differing_only_in_colour_share_a_mesh_and_keep_their_colours_on_the_vertices_but_lighting_at_the_corners_keeps_apart()
+    public void Materials_differing_only_in_colour_share_a_mesh_and_keep_their_colours_on_the_vertices_but_lighting_and_throbbing_keep_apart()
     {
         var red = new Material("Red", new Color(0.8f, 0.1f, 0.1f), Boards);
         var blue = new Material("Blue", new Color(0.1f, 0.1f, 0.8f), Boards);
@@ -43,10 +43,11 @@ public class StaticBatcherTests
         var glowing = new Material("Glow", Color.White, Boards) { Emissive = true };
         var glass = new Material("Glass", new Color(1f, 1f, 1f, 0.4f), Boards);
         var cornerLit = new Material("CornerLit", new Color(0.8f, 0.1f, 0.1f), Boards) { VertexLit = true };
+        var throbbing = new Material("Throbbing", new Color(0.8f, 0.1f, 0.1f), Boards) { PulseDepth = 0.4f };
 
-        var batches = StaticBatcher.Build([BoxAt(new(1, 1, 1), red), BoxAt(new(3, 1, 1), blue), BoxAt(new(5, 1, 1), plain), BoxAt(new(7, 1, 1), glowing), BoxAt(new(9, 1, 1), glass), BoxAt(new(11, 1, 1), cornerLit)], OneCell);
+        var batches = StaticBatcher.Build([BoxAt(new(1, 1, 1), red), BoxAt(new(3, 1, 1), blue), BoxAt(new(5, 1, 1), plain), BoxAt(new(7, 1, 1), glowing), BoxAt(new(9, 1, 1), glass), BoxAt(new(11, 1, 1), cornerLit), BoxAt(new(13, 1, 1), throbbing)], OneCell);
 
-        Assert.Equal(["Red", "Plain", "Glow", "Glass", "CornerLit"], batches.Select(b => b.Look.Name));
+        Assert.Equal(["Red", "Plain", "Glow", "Glass", "CornerLit", "Throbbing"], batches.Select(b => b.Look.Name));
         var shared = batches[0].Mesh;
         Assert.Equal(48, shared.VertexCount);
         Assert.Equal(shared.VertexCount, shared.Colors.Count);
