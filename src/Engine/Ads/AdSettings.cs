@@ -7,39 +7,29 @@ namespace NightSeal.Engine.Ads;
 /// How this run talks to the ad network: the ad unit identifiers the game asks for, the banner's
 /// keyword, and the simulated network's behaviour. Times are real seconds. A settings file that
 /// names a value this record does not have is refused, so a misspelt setting does not pass unseen.
+/// The defaults sit on the constructor because the compile-time JSON reader fills every init-only
+/// property it is not given with zero or null, but leaves a missing constructor argument at its default.
 /// </summary>
+/// <param name="FillRate">Share of ad requests the network fills, from 0 (none) to 1 (all).</param>
+/// <param name="Offline">The network cannot be reached: every load fails.</param>
+/// <param name="InterstitialCountdownSeconds">How long an interstitial stays on screen before it can be closed.</param>
+/// <param name="RewardedDurationSeconds">How long a rewarded ad must be watched to earn its reward.</param>
 [JsonUnmappedMemberHandling(JsonUnmappedMemberHandling.Disallow)]
-public sealed record AdSettings
+public sealed record AdSettings(
+    string BannerAdUnitId = "nightseal-banner-unit",
+    string InterstitialAdUnitId = "nightseal-interstitial-unit",
+    string RewardedAdUnitId = "nightseal-rewarded-unit",
+    string BannerKeyword = "tips",
+    double FillRate = 1.0,
+    bool Offline = false,
+    float InitialiseLatencySeconds = 0.6f,
+    float LoadLatencySeconds = 0.4f,
+    float InterstitialCountdownSeconds = 5f,
+    float RewardedDurationSeconds = 10f,
+    string RewardType = "life",
+    int RewardAmount = 1)
 {
     public static AdSettings Default { get; } = new();
-
-    public string BannerAdUnitId { get; init; } = "nightseal-banner-unit";
-
-    public string InterstitialAdUnitId { get; init; } = "nightseal-interstitial-unit";
-
-    public string RewardedAdUnitId { get; init; } = "nightseal-rewarded-unit";
-
-    public string BannerKeyword { get; init; } = "tips";
-
-    /// <summary>Share of ad requests the network fills, from 0 (none) to 1 (all).</summary>
-    public double FillRate { get; init; } = 1.0;
-
-    /// <summary>The network cannot be reached: every load fails.</summary>
-    public bool Offline { get; init; }
-
-    public float InitialiseLatencySeconds { get; init; } = 0.6f;
-
-    public float LoadLatencySeconds { get; init; } = 0.4f;
-
-    /// <summary>How long an interstitial stays on screen before it can be closed.</summary>
-    public float InterstitialCountdownSeconds { get; init; } = 5f;
-
-    /// <summary>How long a rewarded ad must be watched to earn its reward.</summary>
-    public float RewardedDurationSeconds { get; init; } = 10f;
-
-    public string RewardType { get; init; } = "life";
-
-    public int RewardAmount { get; init; } = 1;
 
     /// <summary>Longest a simulated load or start-up may take: longer and an ad would never seem to come.</summary>
     public const float MaxLatencySeconds = 10f;

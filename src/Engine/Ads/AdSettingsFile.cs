@@ -16,13 +16,6 @@ public static class AdSettingsFile
     /// <summary>Far more than a settings file needs; anything larger is not one.</summary>
     public const int MaxBytes = 64 * 1024;
 
-    private static readonly JsonSerializerOptions Options = new()
-    {
-        PropertyNameCaseInsensitive = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
-
     /// <summary>The settings file beside the executable.</summary>
     public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, FileName);
 
@@ -69,7 +62,7 @@ public static class AdSettingsFile
             throw new JsonException("the file is empty");
         }
 
-        var document = JsonSerializer.Deserialize<SettingsDocument>(utf8Json, Options)
+        var document = JsonSerializer.Deserialize(utf8Json, AdSettingsJson.Default.SettingsDocument)
             ?? throw new JsonException("The settings file holds no object.");
         return document.Ads ?? AdSettings.Default;
     }

@@ -5,9 +5,22 @@ namespace NightSeal.Game.Comfort;
 /// <summary>
 /// What the player sets for their own comfort and keeps from one run to the next: how fast and which
 /// way the look turns, how loud the game is, full screen, the language and the sound captions. The
-/// difficulty and the graphic quality are choices of one run and are not among them.
+/// difficulty and the graphic quality are choices of one run and are not among them. The defaults
+/// sit on the constructor because the compile-time JSON reader fills every init-only property it is
+/// not given with zero, but leaves a missing constructor argument at its default.
 /// </summary>
-public sealed record ComfortSettings
+/// <param name="MasterVolume">Volumes from 0 (silent) to 1 (as loud as the sounds were made).</param>
+/// <param name="Language">The language the game speaks; the system's follows the operating system.</param>
+public sealed record ComfortSettings(
+    float HorizontalSensitivity = ComfortSettings.DefaultSensitivity,
+    float VerticalSensitivity = ComfortSettings.DefaultSensitivity,
+    bool InvertVertical = false,
+    float MasterVolume = 1f,
+    float MusicVolume = 1f,
+    float EffectsVolume = 1f,
+    bool FullScreen = false,
+    ComfortSettings.Languages Language = ComfortSettings.Languages.SYSTEM,
+    bool Captions = false)
 {
     /// <summary>The look's speed with the mouse when nothing else is set.</summary>
     public const float DefaultSensitivity = 3.0f;
@@ -20,26 +33,6 @@ public sealed record ComfortSettings
     }
 
     public static ComfortSettings Default { get; } = new();
-
-    public float HorizontalSensitivity { get; init; } = DefaultSensitivity;
-
-    public float VerticalSensitivity { get; init; } = DefaultSensitivity;
-
-    public bool InvertVertical { get; init; }
-
-    /// <summary>Volumes from 0 (silent) to 1 (as loud as the sounds were made).</summary>
-    public float MasterVolume { get; init; } = 1f;
-
-    public float MusicVolume { get; init; } = 1f;
-
-    public float EffectsVolume { get; init; } = 1f;
-
-    public bool FullScreen { get; init; }
-
-    /// <summary>The language the game speaks; the system's follows the operating system.</summary>
-    public Languages Language { get; init; } = Languages.SYSTEM;
-
-    public bool Captions { get; init; }
 
     /// <summary>The same settings with every number brought into its range; what had to be brought in is named, one text each.</summary>
     public ComfortSettings Clamped(out IReadOnlyList<string> outOfRange)

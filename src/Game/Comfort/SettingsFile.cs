@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 using NightSeal.Engine.Device;
 
 namespace NightSeal.Game.Comfort;
@@ -18,16 +17,6 @@ public sealed class SettingsFile
 
     /// <summary>Far more than the settings take; a larger file is not theirs.</summary>
     public const int MaxBytes = 64 * 1024;
-
-    private static readonly JsonSerializerOptions Json = new()
-    {
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        PropertyNameCaseInsensitive = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        WriteIndented = true,
-        Converters = { new JsonStringEnumConverter(JsonNamingPolicy.CamelCase) },
-    };
 
     private bool _writeFailed;
 
@@ -76,7 +65,7 @@ public sealed class SettingsFile
             Directory.CreateDirectory(Folder);
             using (var stream = new FileStream(TemporaryPath, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                JsonSerializer.Serialize(stream, settings, Json);
+                JsonSerializer.Serialize(stream, settings, ComfortSettingsJson.Default.ComfortSettings);
                 stream.Flush(flushToDisk: true);
             }
 
@@ -96,7 +85,7 @@ public sealed class SettingsFile
 
     /// <summary>The settings a document holds; throws <see cref="JsonException"/> when it holds none.</summary>
     public static ComfortSettings Parse(string json) =>
-        JsonSerializer.Deserialize<ComfortSettings>(json, Json) ?? throw new JsonException("The file holds no settings.");
+        JsonSerializer.Deserialize(json, ComfortSettingsJson.Default.ComfortSettings) ?? throw new JsonException("The file holds no settings.");
 
     private string ReadText()
     {
