@@ -24,9 +24,12 @@ public sealed record StoreyPlan(
     IReadOnlyList<RoomLabel> Rooms,
     IReadOnlyList<MapMarker> Markers);
 
-/// <summary>A room's floor area and its name.</summary>
-public sealed record RoomLabel(string Name, Vector2 Min, Vector2 Max)
+/// <summary>A room's floor area and its name, written on it unless another area of the same room (the
+/// other arm of an L-shaped hall) is larger and carries it.</summary>
+public sealed record RoomLabel(string Name, Vector2 Min, Vector2 Max, bool ShowsName = true)
 {
+    public float Area => (Max.X - Min.X) * (Max.Y - Min.Y);
+
     public Vector2 Centre => (Min + Max) * 0.5f;
 }
 

@@ -41,10 +41,18 @@ public static class FloorPlanReader
             level,
             floors.Where(f => levels.HasFloorTop(storey, f.Bounds.Max.Y)).Select(f => Footprint.Of(f.Collider)).ToList(),
             obstacles.Where(o => IsCut(o.Bounds, level + CutHeight)).Select(o => Footprint.Of(o.Collider)).ToList(),
-            rooms.Where(r => levels.StoreyOf(r.Min.Y) == storey).Select(r => Label(r, language)).ToList(),
+            NamedOnce(rooms.Where(r => levels.StoreyOf(r.Min.Y) == storey).Select(r => Label(r, language))),
             markers.Where(m => levels.StoreyOf(m.Place.Transform.Position.Y) == storey).Select(m => new MapMarker(m.Kind, Footprint.Plan(m.Place.Transform.Position))).ToList()));
         var legend = Enum.GetValues<MarkerKind>().Select(kind => new LegendEntry(kind, TextTable.Get(language, $"Map.{kind}")));
         return new FloorPlan(storeys.ToList(), legend.ToList());
+    }
+
+    /// <summary>Each room's name on its largest area only.</summary>
+    private static List<RoomLabel> NamedOnce(IEnumerable<RoomLabel> areas)
+    {
+        var labels = areas.ToList();
+        var carriers = labels.GroupBy(label => label.Name).Select(room => room.MaxBy(label => label.Area)!).ToHashSet();
+        return labels.Select(label => carriers.Contains(label) ? label : label with { ShowsName = false }).ToList();
     }
 
     private static bool IsCut((Vector3 Min, Vector3 Max) bounds, float height) => bounds.Min.Y <= height && bounds.Max.Y >= height;

@@ -95,7 +95,7 @@ public static class MapPainter
 
         var markers = storey.Markers.Select(m => m.Position).Concat(player is { } p ? [p.Place] : []).Select(panel.ToPixel).ToList();
         var lineHeight = PixelFont.LineHeight * textScale;
-        foreach (var room in storey.Rooms)
+        foreach (var room in storey.Rooms.Where(room => room.ShowsName))
         {
             var (topLeft, bottomRight) = (panel.ToPixel(new Vector2(room.Min.X, room.Max.Y)), panel.ToPixel(new Vector2(room.Max.X, room.Min.Y)));
             var centre = (topLeft + bottomRight) / 2;
@@ -124,7 +124,7 @@ public static class MapPainter
     /// every name fits across its room at that size, a size smaller where the picture is too small.
     /// </summary>
     private static int NameScale(PanelView panel, StoreyPlan storey) =>
-        storey.Rooms.All(room => room.Name.Split(' ').All(word => PixelFont.Measure(word, MapLayout.TextScale) <= NameRoom(panel, room))) ? MapLayout.TextScale : 1;
+        storey.Rooms.Where(room => room.ShowsName).All(room => room.Name.Split(' ').All(word => PixelFont.Measure(word, MapLayout.TextScale) <= NameRoom(panel, room))) ? MapLayout.TextScale : 1;
 
     /// <summary>The pixels a room's name may take across, clear of its walls.</summary>
     private static int NameRoom(PanelView panel, RoomLabel room) => (int)((room.Max.X - room.Min.X) * panel.PixelsPerMetre) - NameMargin;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using NightSeal.Content.Building;
 using NightSeal.Content.Mapping;
 using NightSeal.Content.Scenes.Arena;
 using NightSeal.Content.Scenes.ItemsRoom;
@@ -84,6 +85,19 @@ public class FloorPlanReaderTests
         var kitchen = Assert.Single(plan.Storeys[0].Rooms);
         Assert.Equal((ground, new Vector2(-2.5f, -2.5f)), (kitchen.Name, kitchen.Centre));
         Assert.Equal(upper, Assert.Single(plan.Storeys[1].Rooms).Name);
+    }
+
+    [Fact]
+    public void A_room_of_two_areas_keeps_both_and_names_only_the_larger()
+    {
+        var world = TwoStoreyFixture.Build();
+        world.CreateObject("HallArm").AddComponent(new RoomArea { EnglishName = "Kitchen", PortugueseName = "Cozinha", Min = new Vector3(0.5f, 0, -5), Max = new Vector3(2, 2.5f, 0) });
+
+        var rooms = FloorPlanReader.Read(world).Storeys[0].Rooms;
+
+        Assert.Equal(2, rooms.Count(room => room.Name == "Kitchen"));
+        var named = Assert.Single(rooms, room => room.ShowsName);
+        Assert.Equal(new Vector2(-2.5f, -2.5f), named.Centre);
     }
 
     [Fact]
