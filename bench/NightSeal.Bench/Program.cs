@@ -13,6 +13,11 @@ if (args is ["monkey", .. var monkeyArgs])
     return MonkeyCommand.Run(monkeyArgs);
 }
 
+if (args is ["anywhere", .. var anywhereArgs])
+{
+    return AnywhereCommand.Run(anywhereArgs);
+}
+
 if (args is ["memory", .. var memoryArgs])
 {
     return MemoryCommand.Run(memoryArgs);

@@ -49,6 +49,9 @@ public sealed class HouseMonkey
     /// <summary>The house on show now.</summary>
     public HouseView House => _night.House;
 
+    /// <summary>Lets go of every key, button and finger the monkey holds, to hand the house over to another player.</summary>
+    public void LetGo() => _night.StopHands();
+
     public void Run(long frames)
     {
         for (long i = 0; i < frames; i++)
