@@ -1,14 +1,15 @@
 using System.Numerics;
 using NightSeal.Engine.Character;
 using NightSeal.Engine.Navigation;
+using NightSeal.Engine.Rendering;
 using NightSeal.Engine.Scene;
 using NightSeal.Game;
 
 namespace NightSeal.Content.Building;
 
 /// <summary>
-/// Walks the camera through every named room of a scene for pictures: the player is put in a corner
-/// of each room looking across it, with the enemies sent away so nothing interrupts. A tool, not play.
+/// Walks the camera through every named room of a scene for pictures: the player's eyes are put in a
+/// corner of each room looking across it, with the enemies sent away so nothing interrupts. A tool, not play.
 /// </summary>
 public sealed class RoomTour
 {
@@ -53,7 +54,8 @@ public sealed class RoomTour
         return new RoomTour(world, player, stops);
     }
 
-    /// <summary>Sends the enemies away and puts the player at the stop.</summary>
+    /// <summary>Sends the enemies away and puts the player at the stop, seeing through its own eyes with
+    /// its body hidden, so the room fills the picture.</summary>
     public void Visit(Stop stop)
     {
         foreach (var enemy in _world.FindObjectsWithTag(Tags.Enemy).ToList())
@@ -61,9 +63,15 @@ public sealed class RoomTour
             enemy.SetActive(false);
         }
 
+        foreach (var body in _player.GetComponentsInChildren<MeshRenderer>())
+        {
+            body.Enabled = false;
+        }
+
         _player.Transform.Position = stop.Position;
         if (_player.GetComponent<ThirdPersonController>() is { } controller)
         {
+            controller.FirstPerson = true;
             controller.Yaw = stop.Yaw;
             controller.Pitch = 5f;
         }
