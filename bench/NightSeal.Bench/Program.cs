@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Running;
+using NightSeal.Bench.Bot;
 using NightSeal.Bench.House;
 using NightSeal.Bench.Monkey;
 using NightSeal.Bench.Rendering;
@@ -11,6 +12,11 @@ if (args is ["render", .. var rest])
 if (args is ["monkey", .. var monkeyArgs])
 {
     return MonkeyCommand.Run(monkeyArgs);
+}
+
+if (args is ["bot", .. var botArgs])
+{
+    return BotCommand.Run(botArgs);
 }
 
 if (args is ["memory", .. var memoryArgs])
