@@ -67,7 +67,10 @@ internal sealed class Dangers(BotScene scene)
     /// Running the way from now at this speed and then standing at its end for the work there meets trouble by the
     /// forecast: the hunter's eyes (armed or not: a glimpse past a corner re-arms them) or its body, or the captor's.
     /// </summary>
-    public bool Threatens(IReadOnlyList<Vector3> way, float speed, float workSeconds)
+    public bool Threatens(IReadOnlyList<Vector3> way, float speed, float workSeconds) => ClearFor(way, speed, workSeconds) < float.PositiveInfinity;
+
+    /// <summary>The seconds from now until running the way and then standing at its end meets trouble by the forecast; infinite when it never does.</summary>
+    public float ClearFor(IReadOnlyList<Vector3> way, float speed, float standSeconds)
     {
         Foresee();
         var end = 0f;
@@ -75,21 +78,21 @@ internal sealed class Dangers(BotScene scene)
         {
             if (ThreatAt(point, seconds))
             {
-                return true;
+                return seconds;
             }
 
             end = seconds;
         }
 
-        for (var t = end + Forecast.Step; t <= end + workSeconds; t += Forecast.Step)
+        for (var t = end + Forecast.Step; t <= end + standSeconds; t += Forecast.Step)
         {
             if (ThreatAt(way[^1], t))
             {
-                return true;
+                return t;
             }
         }
 
-        return false;
+        return float.PositiveInfinity;
     }
 
     private bool ThreatAt(Vector3 point, float seconds)
