@@ -28,7 +28,12 @@ internal sealed class Dangers(BotScene scene)
     private long _forecastFrame = -1;
     private double _frozenSince = double.NaN;
 
+    /// <summary>Being held costs a few taps and no life, unless the hunter is near enough to come upon the held player.</summary>
+    private const float CaptorHarmlessBeyond = 12f;
+
     private Bume? Hunter => scene.ActiveHunter;
+
+    private bool CaptorMatters => Hunter is { } hunter && Vector3.Distance(hunter.Transform.Position, scene.Feet) < CaptorHarmlessBeyond;
 
     private EnemyMovimentSystem? Eyes => Hunter?.SceneObject.GetComponent<EnemyMovimentSystem>();
 
@@ -60,7 +65,7 @@ internal sealed class Dangers(BotScene scene)
             }
         }
 
-        return scene.ActiveCaptor is { currentState: Bune2.states.WALKING } captor && Ground.Apart(point, captor.Transform.Position) < CaptorBody;
+        return CaptorMatters && scene.ActiveCaptor is { currentState: Bune2.states.WALKING } captor && Ground.Apart(point, captor.Transform.Position) < CaptorBody;
     }
 
     /// <summary>
@@ -111,7 +116,7 @@ internal sealed class Dangers(BotScene scene)
             }
         }
 
-        return scene.ActiveCaptor is not null && Ground.Apart(point, _captorWalk.At(seconds).Position) < CaptorBody;
+        return CaptorMatters && scene.ActiveCaptor is not null && Ground.Apart(point, _captorWalk.At(seconds).Position) < CaptorBody;
     }
 
     /// <summary>The hunter's eyes work then: not still frozen by incense.</summary>
