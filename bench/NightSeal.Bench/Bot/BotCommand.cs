@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Threading;
+using NightSeal.Game.State;
 using NightSeal.Testing;
 using NightSeal.Testing.Bot;
 
@@ -8,7 +9,7 @@ namespace NightSeal.Bench.Bot;
 /// <summary>
 /// The bot's nights in the house: <c>bot [--log] SEEDS...</c> plays the house on normal difficulty once per
 /// seed, each on a thread of its own, and prints a line per night: seed, ending, game time, deaths, hides and
-/// captures; with --log, each night's log after it.
+/// captures; with --log, each night's log after the table.
 /// </summary>
 public static class BotCommand
 {
@@ -35,20 +36,24 @@ public static class BotCommand
                 CultureInfo.InvariantCulture,
                 "{0,4}  {1,6}  {2,6:0.0}  {3,6}  {4,5}  {5,8}  {6}",
                 seeds[i],
-                report.EndingScene?.ToString(CultureInfo.InvariantCulture) ?? "none",
+                Ending(report.EndingScene),
                 report.GameSeconds,
                 report.Deaths,
                 report.Hides,
                 report.Captures,
                 report.Outcome));
-            if (log)
-            {
-                Console.WriteLine(string.Join('\n', report.Log));
-            }
+        }
+
+        for (var i = 0; log && i < seeds.Count; i++)
+        {
+            Console.WriteLine($"\nseed {seeds[i]}:\n{string.Join('\n', reports[i]!.Log)}");
         }
 
         return 0;
     }
+
+    private static string Ending(int? scene) =>
+        scene == GlobalValues.GOOD_ENDING ? "good" : scene == GlobalValues.BAD_ENDING ? "bad" : scene?.ToString(CultureInfo.InvariantCulture) ?? "none";
 
     private static BotReport Play(int seed)
     {
