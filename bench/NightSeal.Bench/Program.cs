@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Running;
+using NightSeal.Bench.Bot;
 using NightSeal.Bench.House;
 using NightSeal.Bench.Monkey;
 using NightSeal.Bench.Rendering;
@@ -16,6 +17,11 @@ if (args is ["monkey", .. var monkeyArgs])
 if (args is ["anywhere", .. var anywhereArgs])
 {
     return AnywhereCommand.Run(anywhereArgs);
+}
+
+if (args is ["bot", .. var botArgs])
+{
+    return BotCommand.Run(botArgs);
 }
 
 if (args is ["memory", .. var memoryArgs])

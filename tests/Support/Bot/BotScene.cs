@@ -1,5 +1,6 @@
 using System.Numerics;
 using NightSeal.Engine.Ads;
+using NightSeal.Engine.Character;
 using NightSeal.Engine.Navigation;
 using NightSeal.Engine.Physics;
 using NightSeal.Engine.Rendering;
@@ -75,6 +76,9 @@ internal sealed class BotScene
     public PhysicsWorld Physics { get; }
 
     public SceneObject CloseLetterButton { get; }
+
+    /// <summary>How fast the player runs with Shift held, in metres per second.</summary>
+    public float RunSpeed => Player.GetComponent<ThirdPersonController>()!.RunSpeed;
 
     public bool NightOver => World.SceneIndex != SceneIndex;
 

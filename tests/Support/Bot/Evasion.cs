@@ -10,24 +10,21 @@ namespace NightSeal.Testing.Bot;
 /// Keeps the player from the hunter: into the nearest hiding place, or away across the area, and out of
 /// hiding again with the come-out button once the hunter has given up and walked off.
 /// </summary>
-internal sealed class Evasion(BotScene scene, BotControls controls, Walker walker, Approach approach, Dangers dangers, BotLog log)
+internal sealed class Evasion(BotScene scene, BotControls controls, Walker walker, Approach approach, Dangers dangers, Refuges refuges, BotLog log)
 {
     /// <summary>The longest way to a hiding place that is still worth the run.</summary>
     public const float HidingReach = 9f;
 
-    private const float FleeSeconds = 1.5f;
+    private const float FleeSeconds = 3f;
+
+    /// <summary>Seconds a spot stepped aside to must stay out of the hunter's way.</summary>
+    public const float ClearSeconds = 4f;
 
     /// <summary>Game seconds a run lasts at the least.</summary>
     private const float Commitment = 0.6f;
     private const float SafeDistance = 5f;
     private const float LeastHideSeconds = 1f;
     private const float MostHideSeconds = 45f;
-
-    /// <summary>Every so many cells of the area is weighed as a place to run to.</summary>
-    private const int FleeSampling = 5;
-
-    /// <summary>Ways measured to places to run to before the bot gives up on them.</summary>
-    private const int WaysTried = 8;
 
     private readonly List<Vector3> _corners = new();
     private Vector3? _exit;
@@ -49,7 +46,7 @@ internal sealed class Evasion(BotScene scene, BotControls controls, Walker walke
                 continue;
             }
 
-            if (threat is { } danger && (Ground.Apart(danger, middle) < Ground.Apart(feet, middle) || !ClearOf(danger, 2f)))
+            if (threat is { } danger && (Ground.Apart(danger, middle) < Ground.Apart(feet, middle) || !Way.KeepsClearOf(_corners, danger, 2f)))
             {
                 continue;
             }
@@ -107,12 +104,12 @@ internal sealed class Evasion(BotScene scene, BotControls controls, Walker walke
     }
 
     /// <summary>
-    /// Runs for a moment to the part of the area furthest from the hunter that the way there does not lead past
-    /// it; once running, it keeps on for a while even when the danger seems to pass, as a scared player would.
+    /// Runs for a while to the place that leaves the hunter furthest behind; once running, it keeps on for a
+    /// moment even when the danger seems to pass, as a scared player would.
     /// </summary>
     public void Flee(Bume hunter, Func<bool> interrupted, Func<bool> safe)
     {
-        if (FleePoint(hunter) is not { } refuge)
+        if (refuges.RunFrom(hunter) is not { } refuge)
         {
             controls.Frame();
             return;
@@ -127,12 +124,20 @@ internal sealed class Evasion(BotScene scene, BotControls controls, Walker walke
         });
     }
 
-    /// <summary>Walks out of trouble to the nearest point clear of it, by a way that keeps off the hunter.</summary>
-    public void GetClear(Bume hunter, Func<bool> interrupted)
+    /// <summary>Walks out of trouble to the nearest spot the forecast leaves clear for a while; runs from the hunter when there is none.</summary>
+    public void GetClear(Bume? hunter, Func<bool> interrupted)
     {
-        if (ClearSpot(hunter) is not { } spot)
+        if (refuges.ClearSpot(ClearSeconds) is not { } spot)
         {
-            controls.Frame();
+            if (hunter is not null)
+            {
+                Flee(hunter, interrupted, () => true);
+            }
+            else
+            {
+                controls.Frame();
+            }
+
             return;
         }
 
@@ -144,75 +149,4 @@ internal sealed class Evasion(BotScene scene, BotControls controls, Walker walke
     private bool SafeAt(Vector3 exit) =>
         scene.ActiveHunter?.currentState is not (Bume.states.HUNTING or Bume.states.SEARCHING) && !dangers.Near(exit)
         && (scene.ActiveHunter is not { } hunter || Ground.Apart(hunter.Transform.Position, exit) >= SafeDistance);
-
-    /// <summary>Far from the hunter, away from it, and not much further from the player.</summary>
-    private Vector3? FleePoint(Bume hunter)
-    {
-        var feet = scene.Feet;
-        var from = hunter.Transform.Position;
-        var away = Vector2.Normalize(new Vector2(feet.X - from.X, feet.Z - from.Z) + new Vector2(1e-4f, 0));
-        var candidates = new List<(Vector3 Point, float Score)>();
-        foreach (var point in SampledFloor(feet))
-        {
-            var step = new Vector2(point.X - feet.X, point.Z - feet.Z);
-            if (step.Length() >= 2f && Vector2.Dot(Vector2.Normalize(step), away) >= 0.3f)
-            {
-                candidates.Add((point, Ground.Apart(point, from) - (0.3f * step.Length())));
-            }
-        }
-
-        return FirstWayClearOf(hunter, candidates.OrderByDescending(c => c.Score).Select(c => c.Point));
-    }
-
-    private Vector3? ClearSpot(Bume hunter)
-    {
-        var feet = scene.Feet;
-        var spots = SampledFloor(feet).Where(point => Ground.Flat(point, feet) >= 1.5f && !dangers.Near(point)).OrderBy(point => Ground.Flat(point, feet));
-        return FirstWayClearOf(hunter, spots);
-    }
-
-    /// <summary>Every so many cells of the walkable area on the player's own floor.</summary>
-    private IEnumerable<Vector3> SampledFloor(Vector3 feet)
-    {
-        var area = scene.Navigation.Area;
-        for (var cell = 0; cell < area.CellCount; cell += FleeSampling)
-        {
-            var point = area.CellCenter(cell);
-            if (MathF.Abs(point.Y - feet.Y) <= 1f)
-            {
-                yield return point;
-            }
-        }
-    }
-
-    /// <summary>The first of the points, among the first few, that a way reaches without leading past the hunter.</summary>
-    private Vector3? FirstWayClearOf(Bume hunter, IEnumerable<Vector3> points)
-    {
-        var feet = scene.Feet;
-        var from = hunter.Transform.Position;
-        foreach (var point in points.Take(WaysTried))
-        {
-            if (Way.Measure(scene.Navigation, feet, point, _corners).Reaches(point, 0.3f, 0.5f)
-                && ClearOf(from, MathF.Min(2f, 0.8f * Ground.Apart(feet, from))))
-            {
-                return point;
-            }
-        }
-
-        return null;
-    }
-
-    /// <summary>The way just measured keeps this far from the threat all along.</summary>
-    private bool ClearOf(Vector3 threat, float margin)
-    {
-        for (var i = 1; i < _corners.Count; i++)
-        {
-            if (Ground.ToSegment(threat, _corners[i - 1], _corners[i]) < margin)
-            {
-                return false;
-            }
-        }
-
-        return true;
-    }
 }

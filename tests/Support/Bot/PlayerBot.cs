@@ -22,8 +22,11 @@ public sealed class PlayerBot
 
     private const float LieLowStep = 0.25f;
 
+    /// <summary>Seconds ahead in which the spot the player stands on must stay out of the enemies' way.</summary>
+    private const float StandingSeconds = 3f;
+
     /// <summary>Nearer than this, a hunter on the chase is worth the incense.</summary>
-    private const float IncenseRange = 5f;
+    private const float IncenseRange = 8f;
 
     private const float StuckSeconds = 30f;
 
@@ -59,8 +62,8 @@ public sealed class PlayerBot
         _runner = new TaskRunner(_scene, _controls, approach, _log);
         _dangers = new Dangers(_scene);
         _choice = new TaskChoice(_scene, _plan, _dangers, _log, options.ReadLetters);
-        _evasion = new Evasion(_scene, _controls, _walker, approach, _dangers, _log);
-        _incense = new IncenseUse(_scene, _controls, aimer, _log);
+        _evasion = new Evasion(_scene, _controls, _walker, approach, _dangers, new Refuges(_scene, _dangers), _log);
+        _incense = new IncenseUse(_scene, _controls, _look, _log);
         _screens = new ScreenAnswers(_scene, _controls, _evasion, _log);
         _status = host.World.FindComponent<GameStatus>() ?? throw new InvalidOperationException("A scene the bot plays needs the game status.");
         _hidesBefore = _status.numberTimesHidden;
@@ -88,6 +91,9 @@ public sealed class PlayerBot
 
     /// <summary>The hunter would see the player any moment now.</summary>
     private bool Exposed => _dangers.Seen(_scene.Feet);
+
+    /// <summary>Standing here, the player is seen or will be in the hunter's or the captor's way within a few seconds.</summary>
+    private bool InTheWay => Exposed || _dangers.Threatens([_scene.Feet], _scene.RunSpeed, StandingSeconds);
 
     /// <summary>Another hide still leaves the good ending, or the bad one is what the bot plays for.</summary>
     private bool MayHide => _options.HideTimes >= GameStatus.BadEndingHides || Hides + 1 < GameStatus.BadEndingHides;
@@ -134,9 +140,9 @@ public sealed class PlayerBot
                 continue;
             }
 
-            if (Exposed)
+            if (InTheWay)
             {
-                _evasion.GetClear(_scene.ActiveHunter!, Alarmed);
+                _evasion.GetClear(_scene.ActiveHunter, Alarmed);
                 continue;
             }
 
@@ -151,9 +157,14 @@ public sealed class PlayerBot
                 stuckFor = 0;
                 if (troubled && lyingLow < MostLyingLow)
                 {
-                    var before = _log.GameSeconds;
-                    LieLow();
-                    lyingLow += _log.GameSeconds - before;
+                    if (lyingLow == 0)
+                    {
+                        _log.Add($"lying low: the way to {task.Target.Name} runs into trouble");
+                    }
+
+                    _controls.StandStill();
+                    _controls.Frame((int)MathF.Ceiling(LieLowStep / _controls.FrameSeconds));
+                    lyingLow += LieLowStep;
                     continue;
                 }
 
@@ -202,20 +213,6 @@ public sealed class PlayerBot
         }
 
         _evasion.Flee(hunter, interrupted, () => !(Chased || HunterAtHand));
-    }
-
-    /// <summary>Every way leads into trouble: out of it if the player stands in it, else a moment's wait for it to pass.</summary>
-    private void LieLow()
-    {
-        if (_dangers.Near(_scene.Feet) && _scene.ActiveHunter is { } hunter)
-        {
-            _evasion.GetClear(hunter, Alarmed);
-        }
-        else
-        {
-            _controls.StandStill();
-            _controls.Frame((int)MathF.Ceiling(LieLowStep / _controls.FrameSeconds));
-        }
     }
 
     /// <summary>Something calls for more than the walk at hand: a screen, the end, a chase or the hunter's touch.</summary>

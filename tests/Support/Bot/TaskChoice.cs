@@ -15,6 +15,9 @@ internal sealed class TaskChoice(BotScene scene, NightPlan plan, Dangers dangers
     /// <summary>A way that runs into trouble counts as this much longer, so that the bot sees to others first.</summary>
     private const float DangerDetour = 15f;
 
+    /// <summary>Seconds spent at a task's object, aiming and acting, in which the hunter must not come upon the player.</summary>
+    private const float WorkSeconds = 2f;
+
     /// <summary>An object that could not be got at is left alone this long, unless the walkable area changes.</summary>
     private const float BlockedSeconds = 20f;
 
@@ -77,7 +80,7 @@ internal sealed class TaskChoice(BotScene scene, NightPlan plan, Dangers dangers
             }
 
             Footing = feet;
-            var troubled = dangers.Along(_corners);
+            var troubled = dangers.Threatens(_corners, scene.RunSpeed, WorkSeconds);
             var cost = way.Length + (troubled ? DangerDetour : 0);
             if (cost < bestCost)
             {

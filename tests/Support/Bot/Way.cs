@@ -26,4 +26,18 @@ internal readonly record struct Way(float Length, Vector3 End)
     /// <summary>The way ends near enough the point to reach it: across the floor and within a floor's height.</summary>
     public bool Reaches(Vector3 point, float across, float height = 1.8f) =>
         float.IsFinite(Length) && Ground.Flat(End, point) <= across && MathF.Abs(End.Y - point.Y) <= height;
+
+    /// <summary>The way of these corners keeps this far across the floor from the point all along.</summary>
+    public static bool KeepsClearOf(IReadOnlyList<Vector3> corners, Vector3 point, float margin)
+    {
+        for (var i = 1; i < corners.Count; i++)
+        {
+            if (Ground.ToSegment(point, corners[i - 1], corners[i]) < margin)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 }

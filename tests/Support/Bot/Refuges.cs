@@ -1,0 +1,104 @@
+using System.Numerics;
+using NightSeal.Game.Enemies;
+
+namespace NightSeal.Testing.Bot;
+
+/// <summary>
+/// Places to get to away from the hunter, over the walkable area: a spot near by that the forecast leaves out
+/// of its sight for a while, and, in a chase, the place the run to which leaves the hunter furthest behind.
+/// </summary>
+internal sealed class Refuges(BotScene scene, Dangers dangers)
+{
+    /// <summary>Every so many cells of the area is weighed as a place to go to.</summary>
+    private const int Sampling = 5;
+
+    /// <summary>Ways measured to spots near by before the bot gives up on them.</summary>
+    private const int SpotsTried = 24;
+
+    /// <summary>How far across the floor a spot to step aside to may lie.</summary>
+    private const float SpotReach = 12f;
+
+    /// <summary>Places weighed for a run, and how far across the floor they may lie.</summary>
+    private const int RunsWeighed = 40;
+    private const float RunReach = 26f;
+
+    /// <summary>A run is not made past the hunter: its way keeps this far from it.</summary>
+    private const float PastTheHunter = 2f;
+
+    private readonly List<Vector3> _corners = new();
+
+    /// <summary>
+    /// The nearest spot by the way there that the forecast leaves clear, the way included, for this many seconds of
+    /// standing there; failing that, the one that stays clear the longest.
+    /// </summary>
+    public Vector3? ClearSpot(float standSeconds)
+    {
+        var feet = scene.Feet;
+        var spots = Floor(feet, SpotReach).Where(point => Ground.Flat(point, feet) >= 1f).OrderBy(point => Ground.Flat(point, feet)).Take(SpotsTried);
+        var best = (Vector3?)null;
+        var (longest, shortest) = (0f, float.PositiveInfinity);
+        foreach (var point in spots)
+        {
+            var way = Way.Measure(scene.Navigation, feet, point, _corners);
+            if (!way.Reaches(point, 0.3f, 0.5f))
+            {
+                continue;
+            }
+
+            var clear = dangers.ClearFor(_corners, scene.RunSpeed, standSeconds);
+            if (clear > longest || (clear == longest && way.Length < shortest))
+            {
+                (best, longest, shortest) = (point, clear, way.Length);
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>
+    /// Where to run from a chase: the place that, reached by a way that does not lead past the hunter, leaves it
+    /// furthest behind by the ways it has to walk after the player, at its pace and the player's.
+    /// </summary>
+    public Vector3? RunFrom(Bume hunter)
+    {
+        var feet = scene.Feet;
+        var from = hunter.Transform.Position;
+        var pace = hunter.agent.Speed / scene.RunSpeed;
+        var candidates = Floor(feet, RunReach).Where(point => Ground.Flat(point, feet) >= 3f).ToList();
+        var step = Math.Max(1, candidates.Count / RunsWeighed);
+        var best = (Vector3?)null;
+        var bestLead = float.NegativeInfinity;
+        for (var i = 0; i < candidates.Count; i += step)
+        {
+            var point = candidates[i];
+            var mine = Way.Measure(scene.Navigation, feet, point, _corners);
+            if (!mine.Reaches(point, 0.3f, 0.5f) || !Way.KeepsClearOf(_corners, from, MathF.Min(PastTheHunter, 0.8f * Ground.Apart(feet, from))))
+            {
+                continue;
+            }
+
+            var theirs = Way.Measure(scene.Navigation, from, point, _corners);
+            var lead = theirs.Length - (pace * mine.Length);
+            if (lead > bestLead)
+            {
+                (best, bestLead) = (point, lead);
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>Every so many cells of the walkable area within this reach across the floor, on the player's floor or the stairs.</summary>
+    private IEnumerable<Vector3> Floor(Vector3 feet, float reach)
+    {
+        var area = scene.Navigation.Area;
+        for (var cell = 0; cell < area.CellCount; cell += Sampling)
+        {
+            var point = area.CellCenter(cell);
+            if (MathF.Abs(point.Y - feet.Y) <= 1f && Ground.Flat(point, feet) <= reach)
+            {
+                yield return point;
+            }
+        }
+    }
+}
