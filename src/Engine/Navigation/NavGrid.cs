@@ -20,12 +20,14 @@ public sealed class NavGrid
     private readonly int[] _columnStart;
     private readonly int[] _cellColumn;
     private readonly float[] _height;
+    private readonly float[] _ceiling;
     private readonly int[] _links;
     private readonly int[] _region;
     private readonly int[] _neighbours;
     private readonly float[] _stepCosts;
 
-    internal NavGrid(NavigationSettings settings, float originX, float originZ, int width, int depth, int[] columnStart, float[] height, int[] links, int[] region)
+    /// <param name="ceiling">For each cell, the underside of the lowest solid above its surface (infinity under the open sky).</param>
+    internal NavGrid(NavigationSettings settings, float originX, float originZ, int width, int depth, int[] columnStart, float[] height, float[] ceiling, int[] links, int[] region)
     {
         Settings = settings;
         OriginX = originX;
@@ -34,6 +36,7 @@ public sealed class NavGrid
         Depth = depth;
         _columnStart = columnStart;
         _height = height;
+        _ceiling = ceiling;
         _links = links;
         _region = region;
         _cellColumn = new int[height.Length];
@@ -105,6 +108,8 @@ public sealed class NavGrid
 
     internal float Height(int cell) => _height[cell];
 
+    internal float Ceiling(int cell) => _ceiling[cell];
+
     internal int Region(int cell) => _region[cell];
 
     internal int ColumnX(int cell) => _cellColumn[cell] % Width;
@@ -139,7 +144,8 @@ public sealed class NavGrid
     /// <summary>
     /// The cell nearest to a point, searched in growing rings of columns. A surface up to a body's height below
     /// the point counts as right under it, and one above it counts four times as far, so a point anywhere in a
-    /// room keeps to that room's floor rather than to the floor overhead.
+    /// room keeps to that room's floor rather than to the floor overhead; a surface whose ceiling the point is
+    /// above counts as one above it, so a point on a floor keeps to that floor rather than the storey under it.
     /// </summary>
     internal int FindNearest(Vector3 point)
     {
@@ -316,7 +322,11 @@ public sealed class NavGrid
         var outX = MathF.Max(0, MathF.Abs(point.X - center.X) - half);
         var outZ = MathF.Max(0, MathF.Abs(point.Z - center.Z) - half);
         var rise = point.Y - center.Y;
-        var vertical = rise >= 0 ? MathF.Max(0, rise - Settings.AgentHeight) : -4f * rise;
+        // Above the cell's ceiling the point is on the storey over it (standing in a wardrobe upstairs,
+        // say, where that floor has no cells): as far from this cell as a surface that far above it.
+        var vertical = point.Y > _ceiling[cell] ? 4f * (point.Y - _ceiling[cell])
+            : rise >= 0 ? MathF.Max(0, rise - Settings.AgentHeight)
+            : -4f * rise;
         return (outX * outX) + (outZ * outZ) + (vertical * vertical);
     }
 }

@@ -24,6 +24,7 @@ internal static class NavGridBaker
 
         var columnStart = new int[(width * depth) + 1];
         var heights = new List<float>();
+        var ceilings = new List<float>();
         var minFlatness = MathF.Cos(settings.MaxSlopeDegrees * MathF.PI / 180f);
         var surfaces = new List<float>();
         for (var column = 0; column < width * depth; column++)
@@ -33,14 +34,15 @@ internal static class NavGridBaker
             {
                 FindWalkableSurfaces(columnSpans, settings, minFlatness, surfaces, closers);
                 heights.AddRange(surfaces);
+                ceilings.AddRange(surfaces.Select(surface => Ceiling(columnSpans, surface)));
             }
         }
 
         columnStart[width * depth] = heights.Count;
         var links = Link(columnStart, heights, width, depth, settings.MaxStepHeight);
-        var grid = new NavGrid(settings, originX, originZ, width, depth, columnStart, [.. heights], links, new int[heights.Count]);
+        var grid = new NavGrid(settings, originX, originZ, width, depth, columnStart, [.. heights], [.. ceilings], links, new int[heights.Count]);
         var kept = Erode(grid, links, settings.ErosionRings);
-        return Compact(grid, columnStart, heights, links, kept, settings);
+        return Compact(grid, columnStart, heights, ceilings, links, kept, settings);
     }
 
     private static (float OriginX, float OriginZ, int Width, int Depth) Frame(IReadOnlyList<NavBox> boxes, float cellSize)
@@ -137,6 +139,21 @@ internal static class NavGridBaker
                 surfaces.RemoveAt(i);
             }
         }
+    }
+
+    /// <summary>The underside of the lowest box above the surface in the column, or infinity where there is none.</summary>
+    private static float Ceiling(List<Span> spans, float surface)
+    {
+        var ceiling = float.PositiveInfinity;
+        foreach (var span in spans)
+        {
+            if (span.HasExact && span.Bottom > surface + BuriedTolerance)
+            {
+                ceiling = MathF.Min(ceiling, span.Bottom);
+            }
+        }
+
+        return ceiling;
     }
 
     /// <summary>The box the surface lies inside (a floor under a door standing on it), if any.</summary>
@@ -260,12 +277,13 @@ internal static class NavGridBaker
     }
 
     /// <summary>Drops the worn cells, renumbers the links and labels the regions.</summary>
-    private static NavGrid Compact(NavGrid eroded, int[] columnStart, List<float> heights, int[] links, bool[] kept, NavigationSettings settings)
+    private static NavGrid Compact(NavGrid eroded, int[] columnStart, List<float> heights, List<float> ceilings, int[] links, bool[] kept, NavigationSettings settings)
     {
         var renumber = new int[heights.Count];
         var columns = eroded.Width * eroded.Depth;
         var newStart = new int[columns + 1];
         var newHeights = new List<float>(heights.Count);
+        var newCeilings = new List<float>(heights.Count);
         for (var column = 0; column < columns; column++)
         {
             newStart[column] = newHeights.Count;
@@ -275,6 +293,7 @@ internal static class NavGridBaker
                 if (kept[cell])
                 {
                     newHeights.Add(heights[cell]);
+                    newCeilings.Add(ceilings[cell]);
                 }
             }
         }
@@ -296,7 +315,7 @@ internal static class NavGridBaker
         }
 
         var regions = LabelRegions(newHeights.Count, newLinks);
-        return new NavGrid(settings, eroded.OriginX, eroded.OriginZ, eroded.Width, eroded.Depth, newStart, [.. newHeights], newLinks, regions);
+        return new NavGrid(settings, eroded.OriginX, eroded.OriginZ, eroded.Width, eroded.Depth, newStart, [.. newHeights], [.. newCeilings], newLinks, regions);
     }
 
     private static int[] LabelRegions(int cellCount, int[] links)

@@ -28,6 +28,23 @@ public class WalkableAreaTests
         Assert.InRange(NavigationScene.Flat(nearest, new Vector3(x, 0, z)), 0f, 1e-3f);
     }
 
+    [Fact]
+    public void A_point_on_an_upper_floor_where_it_has_no_ground_keeps_to_that_floor_not_to_furniture_below()
+    {
+        var scene = new NavigationScene(world =>
+        {
+            Floor(world);
+            HousePlan.Box(world, "Cabinet", new Vector3(0, 0.5f, 0), new Vector3(2f, 1f, 2f));
+            HousePlan.Box(world, "Slab", new Vector3(0, 3.1f, 0), new Vector3(10f, 0.2f, 10f));
+            // A wardrobe's roof upstairs, lower than a head: no ground under it, though a body can stand there.
+            HousePlan.Box(world, "WardrobeRoof", new Vector3(0, 4.25f, 0), new Vector3(1f, 0.1f, 1f));
+        });
+
+        Assert.True(scene.Navigation.TryFindNearest(new Vector3(0, 3.2f, 0), out var nearest));
+
+        Assert.Equal(3.2f, nearest.Y, 0.05f);
+    }
+
     [Theory]
     [InlineData(0.2f, true)]
     [InlineData(0.38f, true)]

@@ -10,6 +10,7 @@ using NightSeal.Game;
 using NightSeal.Game.Enemies;
 using NightSeal.Game.Interaction;
 using NightSeal.Game.Items;
+using NightSeal.Game.State;
 
 namespace NightSeal.Testing.Bot;
 
@@ -33,6 +34,8 @@ internal sealed class BotScene
         Hunter = world.FindComponent<Bume>(includeInactive: true);
         Captor = world.FindComponent<Bune2>(includeInactive: true);
         Incense = world.FindComponent<IncenseManager>(includeInactive: true);
+        PauseMenu = world.FindComponent<PauseMenu>(includeInactive: true);
+        Clock = world.FindComponent<Timer>(includeInactive: true);
         Player = Hiding.player;
         Camera = Scanner.playerCamera;
         Navigation = world.GetSystem<NavigationSystem>();
@@ -66,6 +69,11 @@ internal sealed class BotScene
 
     public IncenseManager? Incense { get; }
 
+    public PauseMenu? PauseMenu { get; }
+
+    /// <summary>The night's clock on screen, which the good ending's time limit is read from.</summary>
+    public Timer? Clock { get; }
+
     /// <summary>Taken once: a hidden player's object is inactive and no search finds it.</summary>
     public SceneObject Player { get; }
 
@@ -93,6 +101,8 @@ internal sealed class BotScene
     public bool Dying => GameOver.gameOverAnimation.ActiveInHierarchy;
 
     public bool GameOverShown => GameOver.gameOverUi.ActiveInHierarchy;
+
+    public bool PauseMenuOpen => PauseMenu?.IsOpen == true;
 
     /// <summary>A full-screen advertisement over everything, as the retry after a lost life shows one.</summary>
     public AdScreen? Advertisement => World.FindSystem<AdNetwork>()?.Screen;

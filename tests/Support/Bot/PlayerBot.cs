@@ -95,8 +95,15 @@ public sealed class PlayerBot
     /// <summary>Standing here, the player is seen or will be in the hunter's or the captor's way within a few seconds.</summary>
     private bool InTheWay => Exposed || _dangers.Threatens([_scene.Feet], _scene.RunSpeed, StandingSeconds);
 
-    /// <summary>Another hide still leaves the good ending, or the bad one is what the bot plays for.</summary>
-    private bool MayHide => _options.HideTimes >= GameStatus.BadEndingHides || Hides + 1 < GameStatus.BadEndingHides;
+    /// <summary>Another hide still leaves the good ending, or the bad one is what the bot plays for, or the
+    /// good ending is out of reach already (a night taken over part-way) and only finishing counts.</summary>
+    private bool MayHide => _options.HideTimes >= GameStatus.BadEndingHides || !GoodEndingInReach || _status.numberTimesHidden + 1 < GameStatus.BadEndingHides;
+
+    /// <summary>Few enough lives lost and hides made so far, and time left on the clock, for the good ending.</summary>
+    private bool GoodEndingInReach =>
+        _status.deathNumber <= GameStatus.GoodEndingMaxDeaths
+        && _status.numberTimesHidden < GameStatus.BadEndingHides
+        && (_scene.Clock?.currentTime ?? 0f) <= GameStatus.GoodEndingTimeLimit;
 
     private string PlayNight()
     {

@@ -1,12 +1,13 @@
 using System.Numerics;
+using NightSeal.Engine.Input;
 using NightSeal.Game.Enemies;
 
 namespace NightSeal.Testing.Bot;
 
 /// <summary>
 /// Answers what the night puts over the game: an advertisement is watched to its end and closed, the game
-/// over is tried again, the capture is scratched free of, a letter is closed, and the hiding place is left
-/// once it is safe. Writes down each chase and capture as it begins.
+/// over is tried again, the capture is scratched free of, a letter is closed, the pause menu is left, and
+/// the hiding place is left once it is safe. Writes down each chase and capture as it begins.
 /// </summary>
 internal sealed class ScreenAnswers(BotScene scene, BotControls controls, Evasion evasion, BotLog log)
 {
@@ -15,7 +16,7 @@ internal sealed class ScreenAnswers(BotScene scene, BotControls controls, Evasio
 
     public int Captures { get; private set; }
 
-    public bool Up => scene.Advertisement is not null || scene.LetterOpen || scene.Hidden || scene.Captured || scene.Dying || scene.GameOverShown;
+    public bool Up => scene.Advertisement is not null || scene.LetterOpen || scene.Hidden || scene.Captured || scene.Dying || scene.GameOverShown || scene.PauseMenuOpen;
 
     /// <summary>Answers the screen on show, if any; false when the game is on show.</summary>
     public bool Answer(Func<bool> stop)
@@ -52,6 +53,15 @@ internal sealed class ScreenAnswers(BotScene scene, BotControls controls, Evasio
         {
             controls.Click(scene.CloseLetterButton);
             log.Add("closed the letter");
+        }
+        else if (scene.PauseMenuOpen)
+        {
+            // Escape goes back a page at a time and resumes from the first.
+            controls.Tap(Key.Escape);
+            if (!scene.PauseMenuOpen)
+            {
+                log.Add("resumed from the pause menu");
+            }
         }
         else if (scene.Hidden)
         {

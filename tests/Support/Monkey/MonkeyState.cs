@@ -17,11 +17,11 @@ public sealed record MonkeyState(HouseVariant Variant, int Seed, long Frames)
         return monkey.House.World;
     }
 
-    /// <summary>The night is lost for good: the game-over screen shows and no try is left.</summary>
+    /// <summary>The night is lost for good: the last life is being lost or is lost, and no try is left.</summary>
     public static bool Lost(World world)
     {
-        var house = new HouseView(world);
-        return house.GameOver.gameOverUi.ActiveInHierarchy && !house.GameOver.btnTryAgain.ActiveInHierarchy;
+        var gameOver = new HouseView(world).GameOver;
+        return gameOver.retriesLeft <= 0 && (gameOver.gameOverAnimation.ActiveInHierarchy || gameOver.gameOverUi.ActiveInHierarchy);
     }
 
     /// <summary>
