@@ -31,7 +31,7 @@ internal sealed class RaylibInput(bool touch) : IDisposable
         ApplyCursor(previous);
         var mouse = Raylib.GetMousePosition();
         // A locked cursor wanders off unseen; it points where the player looks, at the middle.
-        _frame.PointerPosition = _cursorHidden && previous.CursorLocked ? new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()) / 2 : mouse;
+        _frame.PointerPosition = _cursorHidden && previous.CursorHeld ? new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()) / 2 : mouse;
         _frame.PointerDelta = _pointerKnown && _deltaFramesToIgnore == 0 ? Raylib.GetMouseDelta() : Vector2.Zero;
         _pointerKnown |= mouse != Vector2.Zero;
         _deltaFramesToIgnore = Math.Max(_deltaFramesToIgnore - 1, 0);
@@ -90,7 +90,7 @@ internal sealed class RaylibInput(bool touch) : IDisposable
     /// <summary>Shows, hides and locks the cursor as the game last asked.</summary>
     private void ApplyCursor(InputState state)
     {
-        var hide = !touch && (!state.CursorVisible || state.CursorLocked);
+        var hide = !touch && !state.CursorShown;
         if (hide == _cursorHidden)
         {
             return;

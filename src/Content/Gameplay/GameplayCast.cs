@@ -85,7 +85,7 @@ public sealed class GameplayCast
     public IEnumerable<SceneObject> Enemies =>
         new Component?[] { Hunter, Captor, Watcher }.OfType<Component>().Select(enemy => enemy.SceneObject);
 
-    /// <summary>Makes the player playable: walking, an over-the-shoulder camera that pulls in at walls, and a body to see.</summary>
+    /// <summary>Makes the player playable: walking, an over-the-shoulder camera that pulls in at walls, and a body to see, hidden while the camera is too close behind it.</summary>
     public SceneObject AddPlayerControls()
     {
         Player.AddComponent(new CharacterMover());
@@ -100,6 +100,7 @@ public sealed class GameplayCast
             CameraObstacles = LayerMask.Of(Layers.Default, Layers.Floor),
         });
         PlayerFigure.Dress(Player);
+        Player.AddComponent(new CloseCameraHidesBody());
         return camera;
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using NightSeal.Content.Building;
 using NightSeal.Content.Text;
 using NightSeal.Engine.Device;
+using NightSeal.Engine.Input;
 using NightSeal.Engine.Rendering;
 using NightSeal.Engine.Scene;
 using NightSeal.Engine.UI;
@@ -11,8 +12,8 @@ namespace NightSeal.Content.Gameplay;
 /// <summary>
 /// The screens of a scene with enemies: the gameplay interface with the clock and a hint, the capture
 /// screen, the watcher's alert, the game-over animation, the game-over screen (with its own heading
-/// for the last life) and the pause menu. The pad reaches the buttons of the capture and game-over
-/// screens through their focus.
+/// for the last life) and the pause menu. The capture and game-over screens are answered by clicking,
+/// so they free the cursor while they show; the pad reaches their buttons through their focus.
 /// </summary>
 public sealed class GameplayScreens
 {
@@ -81,6 +82,7 @@ public sealed class GameplayScreens
     {
         CaptureScreen = world.CreateObject("CapturePlayerUI", Canvas);
         CaptureScreen.AddComponent(RectTransform.Stretched());
+        CaptureScreen.AddComponent(new WantsCursor());
         UiParts.Panel(world, CaptureScreen, "Vignette", RectTransform.Stretched(), Color.White, Sprites.Gradient("CaptureVignette", new Color(0.3f, 0, 0, 0.15f), new Color(0.35f, 0, 0, 0.7f)));
         var desktop = world.Device.Platform == RuntimePlatform.Desktop;
         var hint = UiParts.Label(world, CaptureScreen, "Hint", RectTransform.Pinned(Anchors.Top, new Vector2(0, 40), new Vector2(900, 60)), TextTable.Get(world, desktop ? "CaptureHintDesktop" : "CaptureHint"), 40);
@@ -135,6 +137,7 @@ public sealed class GameplayScreens
 
         GameOverScreen = world.CreateObject("GameOverUI", Canvas);
         GameOverScreen.AddComponent(RectTransform.Stretched());
+        GameOverScreen.AddComponent(new WantsCursor());
         UiParts.Panel(world, GameOverScreen, "Backdrop", RectTransform.Stretched(), new Color(0.02f, 0, 0, 0.92f));
         TitleLabel = UiParts.Label(world, GameOverScreen, "Title", UiParts.Centered(new Vector2(1100, 110), new Vector2(0, -170)), TextTable.Get(world, "GameOverTitle"), 76, new Color(0.85f, 0.1f, 0.08f));
         TriesLeftLabel = UiParts.Label(world, GameOverScreen, "TriesLeft", UiParts.Centered(new Vector2(900, 60), new Vector2(0, -60)), string.Empty, 38);

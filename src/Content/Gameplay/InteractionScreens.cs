@@ -1,6 +1,7 @@
 using System.Numerics;
 using NightSeal.Content.Building;
 using NightSeal.Content.Text;
+using NightSeal.Engine.Input;
 using NightSeal.Engine.Rendering;
 using NightSeal.Engine.Scene;
 using NightSeal.Engine.UI;
@@ -122,6 +123,7 @@ public sealed class InteractionScreens
     {
         HideScreen = world.CreateObject("HideUI", canvas);
         HideScreen.AddComponent(RectTransform.Stretched());
+        HideScreen.AddComponent(new WantsCursor());
         CurtainView = UiParts.Panel(world, HideScreen, "CurtainView", RectTransform.Stretched(), Color.White, CurtainFolds());
         CurtainView.GetComponent<Image>()!.RaycastTarget = false;
         WardrobeView = UiParts.Panel(world, HideScreen, "WardrobeView", RectTransform.Stretched(), Color.White, WardrobeSlats());
@@ -138,6 +140,7 @@ public sealed class InteractionScreens
     {
         LetterScreen = world.CreateObject("LetterUI", canvas);
         LetterScreen.AddComponent(RectTransform.Stretched());
+        LetterScreen.AddComponent(new WantsCursor());
         UiParts.Panel(world, LetterScreen, "Shade", RectTransform.Stretched(), new Color(0, 0, 0, 0.7f));
         var paper = UiParts.Panel(world, LetterScreen, "Paper", UiParts.Centered(new Vector2(760, 460), new Vector2(0, -55)), new Color(0.86f, 0.8f, 0.66f));
         LetterText = UiParts.Label(world, paper, "LetterText", RectTransform.Stretched(36), string.Empty, 26, new Color(0.18f, 0.12f, 0.08f));

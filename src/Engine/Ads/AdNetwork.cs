@@ -89,6 +89,12 @@ public sealed class AdNetwork : IWorldSystem
         {
             input.Block();
         }
+
+        // Its close button and its link are clicked, also in play that holds the cursor for mouse look.
+        if (Screen is not null)
+        {
+            input.WantCursor();
+        }
     }
 
     internal void FillBanner(AdBanner banner, AdRequest request)

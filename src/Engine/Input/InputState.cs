@@ -36,6 +36,7 @@ public sealed class InputState
     private readonly BriefPresses _briefPresses = new();
     private bool _previousPrimary;
     private bool _blocked;
+    private bool _cursorWantedBefore;
     private float _frameSeconds;
     private Vector2 _addedLook;
     private NavigationDirection _stickStep;
@@ -62,6 +63,19 @@ public sealed class InputState
     public bool CursorVisible { get; set; } = true;
 
     public bool CursorLocked { get; set; }
+
+    /// <summary>
+    /// Something on screen this frame is answered with the pointer (a full-screen ad, a game-over
+    /// screen), so the cursor is free and shown whatever play asked for; asked anew every frame with
+    /// <see cref="WantCursor"/>, so nothing has to give it back.
+    /// </summary>
+    public bool CursorWanted { get; private set; }
+
+    /// <summary>The cursor is hidden and held in the window: play asked for it and no screen wants the pointer.</summary>
+    public bool CursorHeld => CursorLocked && !CursorWanted;
+
+    /// <summary>The cursor shows: play left it visible and free, or a screen wants the pointer.</summary>
+    public bool CursorShown => CursorWanted || (CursorVisible && !CursorLocked);
 
     /// <summary>The pointer is a finger this frame, so its movement leaves the look axes alone.</summary>
     public bool PointerIsTouch => _current.PointerIsTouch;
@@ -131,7 +145,8 @@ public sealed class InputState
     /// </summary>
     public float Axis(string name)
     {
-        if (_blocked || LookPaused)
+        // The mouse on its way to a button that wants it does not turn the look either.
+        if (_blocked || LookPaused || CursorWanted || _cursorWantedBefore)
         {
             return 0;
         }
@@ -152,6 +167,9 @@ public sealed class InputState
     public void AddLook(Vector2 axes) => _addedLook += axes;
 
     public void ConsumePointer() => PointerConsumed = true;
+
+    /// <summary>Frees and shows the cursor for this frame and the host's next one; see <see cref="CursorWanted"/>.</summary>
+    public void WantCursor() => CursorWanted = true;
 
     /// <summary>Hides all input from everything that reads it later this frame.</summary>
     public void Block() => _blocked = true;
@@ -188,6 +206,8 @@ public sealed class InputState
         PointerConsumed = false;
         _blocked = false;
         _addedLook = Vector2.Zero;
+        _cursorWantedBefore = CursorWanted;
+        CursorWanted = false;
     }
 
     private void NoteDeviceInUse(InputFrame frame)

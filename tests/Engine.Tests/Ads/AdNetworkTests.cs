@@ -179,6 +179,25 @@ public class AdNetworkTests
     }
 
     [Fact]
+    public void A_full_screen_ad_frees_and_shows_a_cursor_held_for_mouse_look_until_it_closes()
+    {
+        World.Input.CursorLocked = true;
+        World.Input.CursorVisible = false;
+        var ad = LoadRewarded();
+        Assert.Equal((true, false), (World.Input.CursorHeld, World.Input.CursorShown));
+
+        ad.Present(_ => { });
+        _host.RunFor(0.5f);
+        Assert.Equal((false, true), (World.Input.CursorHeld, World.Input.CursorShown));
+        Assert.Equal(0, World.Input.Axis(InputState.CameraXAxis));
+
+        _host.Tap(Key.Escape);
+        _host.Frame();
+        Assert.Null(_network.Screen);
+        Assert.Equal((true, false), (World.Input.CursorHeld, World.Input.CursorShown));
+    }
+
+    [Fact]
     public void Game_time_stands_still_while_a_full_screen_ad_is_open_even_after_its_reward_sets_the_game_running()
     {
         _network.Settings = AdSettings.Default with { RewardedDurationSeconds = 1 };

@@ -3,6 +3,7 @@ using NightSeal.Engine.Character;
 using NightSeal.Engine.Hosting;
 using NightSeal.Engine.Input;
 using NightSeal.Engine.Physics;
+using NightSeal.Engine.Rendering;
 using NightSeal.Engine.Scene;
 
 namespace NightSeal.Engine.Tests.Character;
@@ -112,6 +113,27 @@ public class ThirdPersonControllerTests
         _host.Frame(2);
 
         Assert.InRange(_camera.Transform.Position.Z, -2.9f, -1.6f);
+    }
+
+    [Theory]
+    [InlineData(-2f, false, true)]
+    [InlineData(-0.5f, false, false)]
+    [InlineData(0f, true, true)]
+    public void The_body_hides_while_the_camera_is_pulled_in_close_or_at_the_eyes_and_shows_again_when_it_backs_off(float standZ, bool firstPerson, bool hidden)
+    {
+        var body = _world.CreateObject("Body", new Vector3(0, 1f, 0), _controller.SceneObject).AddComponent(new MeshRenderer(MeshShape.Box, new Material("Coat", Color.White)));
+        var hider = _controller.SceneObject.AddComponent(new CloseCameraHidesBody());
+        _host.Frame();
+
+        _controller.Transform.Position = new Vector3(0, 0, standZ);
+        _controller.FirstPerson = firstPerson;
+        _host.Frame(2);
+        Assert.Equal((hidden, !hidden), (hider.BodyHidden, body.Enabled));
+
+        _controller.Transform.Position = Vector3.Zero;
+        _controller.FirstPerson = false;
+        _host.Frame(2);
+        Assert.Equal((false, true), (hider.BodyHidden, body.Enabled));
     }
 
     [Fact]

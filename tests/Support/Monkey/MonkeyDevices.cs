@@ -20,7 +20,7 @@ public sealed class MonkeyDevices(HeadlessHost host, bool touch)
     public Vector2 Pointer => Input.PointerPosition;
 
     /// <summary>Mouse and keyboard with the cursor held in the window: pointing goes by mouse movement alone.</summary>
-    public bool CursorLocked => !touch && host.World.Input.CursorLocked;
+    public bool CursorLocked => !touch && host.World.Input.CursorHeld;
 
     public void Hold(Key key) => Input.KeysDown.Add(key);
 

@@ -69,11 +69,15 @@ public static class HouseHiding
         // Local +z is the way out: the solid back, the two sides and the top around the open front.
         var back = depth - Hollow;
         Part(world, place, "Back", new Vector3(0, WardrobeHeight / 2, (-depth + back) / 2), new Vector3(WardrobeWidth, WardrobeHeight, back), wood, solid: true);
+        // The open doors stand beside the place, not in it: its outline marks the cabinet, and thin
+        // panels swung out into the room would glow as thick bars beside a camera that passes them.
+        var doors = world.CreateObject(spot.PlaceName + " Doors", center, parent);
+        doors.Transform.LocalEulerAngles = place.Transform.LocalEulerAngles;
         foreach (var side in new[] { -1, 1 })
         {
             Part(world, place, "Side", new Vector3(side * (WardrobeWidth - Panel) / 2, WardrobeHeight / 2, depth / 2 - Hollow / 2), new Vector3(Panel, WardrobeHeight, Hollow), wood, solid: true);
             // The doors stand swung out past square, hinged at the front corners; they block nothing.
-            var door = world.CreateObject("Door", new Vector3(side * WardrobeWidth / 2, 0, depth / 2), place);
+            var door = world.CreateObject("Door", new Vector3(side * WardrobeWidth / 2, 0, depth / 2), doors);
             door.Transform.LocalEulerAngles = new Vector3(0, side * 20f, 0);
             door.AddComponent(new MeshRenderer(MeshShape.Box, wood, new Vector3(0.03f, WardrobeHeight - 0.1f, WardrobeWidth / 2)) { Offset = new Vector3(0, WardrobeHeight / 2, WardrobeWidth / 4) });
         }
