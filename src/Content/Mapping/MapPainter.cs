@@ -53,7 +53,7 @@ public static class MapPainter
     internal static RgbImage PaintStorey(PanelView panel, StoreyPlan storey, StoreyPlan? below, PlayerOnMap? player)
     {
         var image = new RgbImage(panel.Width, panel.Height, Ground);
-        DrawStorey(image, panel, storey, below, NameScale(panel, storey), player);
+        DrawStorey(image, panel, storey, below, MapLayout.TextScale, player);
         return image;
     }
 
@@ -94,17 +94,18 @@ public static class MapPainter
         }
 
         var markers = storey.Markers.Select(m => m.Position).Concat(player is { } p ? [p.Place] : []).Select(panel.ToPixel).ToList();
-        var lineHeight = PixelFont.LineHeight * textScale;
         foreach (var room in storey.Rooms.Where(room => room.ShowsName))
         {
             var (topLeft, bottomRight) = (panel.ToPixel(new Vector2(room.Min.X, room.Max.Y)), panel.ToPixel(new Vector2(room.Max.X, room.Min.Y)));
             var centre = (topLeft + bottomRight) / 2;
-            var lines = PixelFont.Wrap(room.Name, NameRoom(panel, room), textScale);
-            var box = new NameBox(centre, lines.Max(line => PixelFont.Measure(line, textScale)), lines.Count * lineHeight, (int)topLeft.Y, (int)bottomRight.Y);
+            var scale = FittingScale(panel, room, textScale);
+            var lineHeight = PixelFont.LineHeight * scale;
+            var lines = PixelFont.Wrap(room.Name, NameRoom(panel, room), scale);
+            var box = new NameBox(centre, lines.Max(line => PixelFont.Measure(line, scale)), lines.Count * lineHeight, (int)topLeft.Y, (int)bottomRight.Y);
             var top = NameTop(box, lineHeight, markers);
             for (var i = 0; i < lines.Count; i++)
             {
-                PixelFont.Draw(image, lines[i], (int)centre.X - (PixelFont.Measure(lines[i], textScale) / 2), top + (i * lineHeight), textScale, RoomName);
+                PixelFont.Draw(image, lines[i], (int)centre.X - (PixelFont.Measure(lines[i], scale) / 2), top + (i * lineHeight), scale, RoomName);
             }
         }
 
@@ -119,12 +120,18 @@ public static class MapPainter
         }
     }
 
-    /// <summary>
-    /// How large a storey drawn alone writes the rooms' names: as the sheet does where every word of
-    /// every name fits across its room at that size, a size smaller where the picture is too small.
-    /// </summary>
-    private static int NameScale(PanelView panel, StoreyPlan storey) =>
-        storey.Rooms.Where(room => room.ShowsName).All(room => room.Name.Split(' ').All(word => PixelFont.Measure(word, MapLayout.TextScale) <= NameRoom(panel, room))) ? MapLayout.TextScale : 1;
+    /// <summary>The largest size up to <paramref name="largest"/> at which every word of the room's name fits
+    /// across it; the smallest size where none does.</summary>
+    private static int FittingScale(PanelView panel, RoomLabel room, int largest)
+    {
+        var scale = largest;
+        while (scale > 1 && room.Name.Split(' ').Any(word => PixelFont.Measure(word, scale) > NameRoom(panel, room)))
+        {
+            scale--;
+        }
+
+        return scale;
+    }
 
     /// <summary>The pixels a room's name may take across, clear of its walls.</summary>
     private static int NameRoom(PanelView panel, RoomLabel room) => (int)((room.Max.X - room.Min.X) * panel.PixelsPerMetre) - NameMargin;

@@ -30,20 +30,33 @@ public class MapPainterTests
         }
     }
 
-    [Fact]
-    public void A_name_too_wide_for_its_room_is_broken_between_words_and_stays_inside_the_room()
+    [Theory]
+    [InlineData("EMPTY BEDROOM", 2f, 2)]
+    [InlineData("PANTRY", 0.9f, 1)]
+    public void A_name_too_wide_for_its_room_is_broken_between_words_or_written_smaller_and_stays_inside_the_room(string name, float width, int lineCount)
     {
-        var room = new RoomLabel("EMPTY BEDROOM", new Vector2(0, 0), new Vector2(2, 6));
-        var plan = new FloorPlan([new StoreyPlan("GROUND", 0, [new Footprint([new(0, 0), new(2, 0), new(2, 6), new(0, 6)])], [], [room], [])], []);
+        var room = new RoomLabel(name, new Vector2(0, 0), new Vector2(width, 6));
+        // A hall beside it, unnamed, so the floor is wide enough to set the map's scale.
+        var wide = new RoomLabel("HALL", new Vector2(width, 0), new Vector2(width + 6, 6), ShowsName: false);
+        var floors = new[] { new Footprint([new(0, 0), new(width + 6, 0), new(width + 6, 6), new(0, 6)]) };
+        var plan = new FloorPlan([new StoreyPlan("GROUND", 0, floors, [], [room, wide], [])], []);
 
         var image = MapPainter.Paint(plan);
 
-        var name = Pixels(image, MapPainter.RoomName);
+        var (roomLeft, roomRight) = RoomEdges(image, width, width + 6);
+        var letters = Pixels(image, MapPainter.RoomName);
+        Assert.All(letters, p => Assert.True(p.X > roomLeft && p.X < roomRight, $"{p} lies outside the room, {roomLeft} to {roomRight}"));
+        var height = letters.Max(p => p.Y) - letters.Min(p => p.Y);
+        Assert.InRange(height, (lineCount - 1) * PixelFont.LineHeight * MapLayout.TextScale, lineCount * PixelFont.LineHeight * MapLayout.TextScale);
+    }
+
+    /// <summary>Where the narrow room at the west of the floor begins and ends across the picture, from the
+    /// floor's extent and the share of it the room takes.</summary>
+    private static (float Left, float Right) RoomEdges(RgbImage image, float roomWidth, float floorWidth)
+    {
         var floor = Pixels(image, MapPainter.Floor);
-        var (floorMin, floorMax) = (floor.Aggregate(Vector2.Min), floor.Aggregate(Vector2.Max));
-        Assert.All(name, p => Assert.True(p.X > floorMin.X && p.X < floorMax.X, $"{p} lies outside the room, {floorMin} to {floorMax}"));
-        var lines = name.Max(p => p.Y) - name.Min(p => p.Y);
-        Assert.InRange(lines, PixelFont.LineHeight * MapLayout.TextScale, 2 * PixelFont.LineHeight * MapLayout.TextScale);
+        var (left, right) = (floor.Min(p => p.X), floor.Max(p => p.X));
+        return (left, left + ((right - left) * roomWidth / floorWidth));
     }
 
     private static StoreyPlan Storey(string title, float width, float depth, MapMarker marker) =>
