@@ -53,7 +53,7 @@ public static class MapPainter
     internal static RgbImage PaintStorey(PanelView panel, StoreyPlan storey, StoreyPlan? below, PlayerOnMap? player)
     {
         var image = new RgbImage(panel.Width, panel.Height, Ground);
-        DrawStorey(image, panel, storey, below, MapLayout.TextScale, player);
+        DrawStorey(image, panel, storey, below, NameScale(panel, storey), player);
         return image;
     }
 
@@ -119,6 +119,14 @@ public static class MapPainter
             MarkerSymbols.DrawArrow(image, panel.ToPixel(standing.Place), panel.ToPixelDirection(standing.Facing));
         }
     }
+
+    /// <summary>
+    /// How large a storey drawn alone writes the rooms' names: as the sheet does where every word of
+    /// every name fits across its room at that size, a size smaller where the picture is too small, so
+    /// the names of a small picture are all of one size.
+    /// </summary>
+    private static int NameScale(PanelView panel, StoreyPlan storey) =>
+        storey.Rooms.Where(room => room.ShowsName).All(room => FittingScale(panel, room, MapLayout.TextScale) == MapLayout.TextScale) ? MapLayout.TextScale : 1;
 
     /// <summary>The largest size up to <paramref name="largest"/> at which every word of the room's name fits
     /// across it; the smallest size where none does.</summary>
