@@ -11,7 +11,8 @@ namespace NightSeal.Game.Items;
 /// follows a pair of eyes from behind (its parent) measures the unit from the eyes, so the thing lands
 /// in front of the player, not between the player and the camera. A wall or ceiling between the eyes
 /// and that point stops the thing just short of it: let go towards the top of the screen under a low
-/// ceiling, or at its edge beside a wall, it would land on the roof or in the next room.
+/// ceiling, or at its edge beside a wall, it would land on the roof or in the next room. So does a
+/// hiding place: inside an open wardrobe, the place itself is what the scanner finds, not the thing.
 /// </summary>
 public static class DropPoint
 {
@@ -48,8 +49,14 @@ public static class DropPoint
         }
 
         var direction = way / distance;
-        return physics.Raycast(from, direction, distance, LayerMask.AllButIgnoreRaycast, out var wall, includeTriggers: false)
-            ? from + (direction * Math.Max(wall.Distance - WallClearance, 0f))
-            : to;
+        foreach (var hit in physics.RaycastAll(from, direction, distance, LayerMask.AllButIgnoreRaycast))
+        {
+            if (!hit.Collider.IsTrigger || hit.SceneObject.Tag == Tags.PlaceToHide)
+            {
+                return from + (direction * Math.Max(hit.Distance - WallClearance, 0f));
+            }
+        }
+
+        return to;
     }
 }

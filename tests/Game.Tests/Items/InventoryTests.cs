@@ -130,14 +130,22 @@ public class InventoryTests
         Assert.Equal("DropItem", _rig.EffectPlaying);
     }
 
-    /// <summary>Under a ceiling, looking up; then beside a wall, the pointer at the screen's edge.</summary>
+    /// <summary>Under a ceiling, looking up; then beside a wall, the pointer at the screen's edge; then the
+    /// same with an open wardrobe's hiding place there, where a thing let go would lie out of the scanner's reach.</summary>
     [Theory]
-    [InlineData(0f, 2.1f, 0f, 20f, 0.2f, 20f, -60f, 0f, 640f, 360f)]
-    [InlineData(-0.4f, 1f, 2f, 0.2f, 2f, 20f, 0f, 0f, 20f, 600f)]
-    public void A_dropped_item_stops_short_of_a_wall_between_the_camera_and_the_point_in_front_and_falls_on_the_near_side(
-        float wallX, float wallY, float wallZ, float width, float height, float depth, float pitch, float yaw, float pointerX, float pointerY)
+    [InlineData(0f, 2.1f, 0f, 20f, 0.2f, 20f, -60f, 0f, 640f, 360f, false)]
+    [InlineData(-0.4f, 1f, 2f, 0.2f, 2f, 20f, 0f, 0f, 20f, 600f, false)]
+    [InlineData(-0.4f, 1f, 2f, 0.2f, 2f, 20f, 0f, 0f, 20f, 600f, true)]
+    public void A_dropped_item_stops_short_of_a_wall_or_a_hiding_place_between_the_camera_and_the_point_in_front_and_falls_on_the_near_side(
+        float wallX, float wallY, float wallZ, float width, float height, float depth, float pitch, float yaw, float pointerX, float pointerY, bool hidingPlace)
     {
         var wall = _rig.AddBox("Wall", new Vector3(wallX, wallY, wallZ), new Vector3(width, height, depth));
+        if (hidingPlace)
+        {
+            wall.GetComponent<BoxCollider>()!.IsTrigger = true;
+            wall.Tag = Tags.PlaceToHide;
+        }
+
         _rig.Camera.Transform.EulerAngles = new Vector3(pitch, yaw, 0);
         var candle = _rig.AddItem("Vela");
         _rig.Start();
