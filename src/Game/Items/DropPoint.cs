@@ -2,6 +2,7 @@ using System.Numerics;
 using NightSeal.Engine.Physics;
 using NightSeal.Engine.Rendering;
 using NightSeal.Engine.Scene;
+using NightSeal.Game.Interaction;
 
 namespace NightSeal.Game.Items;
 
@@ -12,7 +13,8 @@ namespace NightSeal.Game.Items;
 /// in front of the player, not between the player and the camera. A wall or ceiling between the eyes
 /// and that point stops the thing just short of it: let go towards the top of the screen under a low
 /// ceiling, or at its edge beside a wall, it would land on the roof or in the next room. So does a
-/// hiding place: inside an open wardrobe, the place itself is what the scanner finds, not the thing.
+/// hiding place: inside an open wardrobe, the place itself is what the scanner finds, not the thing, so
+/// a thing let go by a player standing in one lands on the free floor in front of it instead.
 /// </summary>
 public static class DropPoint
 {
@@ -21,6 +23,10 @@ public static class DropPoint
 
     /// <summary>How far short of a wall in the way the thing stops, so that its fall starts on the near side.</summary>
     private const float WallClearance = 0.1f;
+
+    /// <summary>Where a resting thing is looked for inside a hiding place: just above the floor it lies on.</summary>
+    private const float RestProbeHeight = 0.05f;
+    private const float RestProbeRadius = 0.02f;
 
     public static Vector3 UnderPointer(World world, Camera camera)
     {
@@ -34,10 +40,19 @@ public static class DropPoint
         }
 
         var letGo = ShortOfWalls(physics, eyes?.Position ?? camera.Transform.Position, inFront);
-        return physics.Raycast(letGo, -Vector3.UnitY, FallLimit, LayerMask.AllButIgnoreRaycast, out var ground, includeTriggers: false)
-            ? ground.Point
-            : letGo;
+        var rest = Fall(physics, letGo);
+        return HidingPlaceAt(physics, rest) is { } place ? Fall(physics, HideSpots.Named(place).playerRespawnPosition) : rest;
     }
+
+    private static Vector3 Fall(PhysicsWorld physics, Vector3 from) =>
+        physics.Raycast(from, -Vector3.UnitY, FallLimit, LayerMask.AllButIgnoreRaycast, out var ground, includeTriggers: false) ? ground.Point : from;
+
+    /// <summary>The hiding place a resting point lies in (let go by a player standing inside an open
+    /// wardrobe), if it is one of the house's; the thing then rolls out to the floor in front of it.</summary>
+    private static string? HidingPlaceAt(PhysicsWorld physics, Vector3 point) =>
+        physics.OverlapSphere(point + (Vector3.UnitY * RestProbeHeight), RestProbeRadius, LayerMask.AllButIgnoreRaycast)
+            .Select(collider => collider.SceneObject)
+            .FirstOrDefault(place => place.Tag == Tags.PlaceToHide && HideSpots.Exists(place.Name))?.Name;
 
     private static Vector3 ShortOfWalls(PhysicsWorld physics, Vector3 from, Vector3 to)
     {

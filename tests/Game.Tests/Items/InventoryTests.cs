@@ -2,6 +2,7 @@ using System.Numerics;
 using NightSeal.Engine.Device;
 using NightSeal.Engine.Physics;
 using NightSeal.Engine.UI;
+using NightSeal.Game.Interaction;
 using NightSeal.Game.Items;
 
 namespace NightSeal.Game.Tests.Items;
@@ -164,6 +165,29 @@ public class InventoryTests
         Assert.Equal(0, landed.Y, 3);
         var view = landed + new Vector3(0, 0.05f, 0) - ItemsRig.CameraPosition;
         Assert.False(physics.Raycast(ItemsRig.CameraPosition, view, view.Length(), LayerMask.Everything, out _));
+    }
+
+    [Fact]
+    public void An_item_let_go_inside_a_hiding_place_lands_on_the_floor_in_front_of_it()
+    {
+        var spot = HideSpots.Named("Maid Bedroom");
+        _rig.Camera.Transform.EulerAngles = new Vector3(20, 90, 0);
+        var pointer = new Vector2(640, 360);
+        var inFront = _rig.Camera.ScreenToWorldPoint(new Vector3(pointer, 1)) with { Y = 0 };
+        // The camera stands in the wardrobe's open mouth: the place all round it and the point in front.
+        var wardrobe = _rig.AddBox(spot.PlaceName, (ItemsRig.CameraPosition + inFront) / 2, new Vector3(4f));
+        wardrobe.GetComponent<BoxCollider>()!.IsTrigger = true;
+        wardrobe.Tag = Tags.PlaceToHide;
+        var candle = _rig.AddItem("Vela");
+        _rig.Start();
+        _rig.Inventory.CollectItem(candle);
+        _rig.Host.MovePointer(pointer);
+        _rig.Host.Frame();
+
+        _rig.Inventory.RemoveItem(_rig.Slots[0]);
+
+        var landed = candle.Transform.Position;
+        Assert.Equal((spot.playerRespawnPosition.X, spot.playerRespawnPosition.Z), (landed.X, landed.Z));
     }
 
     [Fact]
