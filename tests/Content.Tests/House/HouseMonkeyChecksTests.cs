@@ -23,6 +23,7 @@ public class HouseMonkeyChecksTests
         { "hide the candle", "the ritual item 'Candle' is out of sight in the house, neither held nor still to be earned" },
         { "hold the candle twice", "the ritual item 'Candle' is held in 2 slots at once" },
         { "throw the coin onto the roof", "the ritual item 'Coin' lies out of reach" },
+        { "drop the coin into the brother's wardrobe", "the ritual item 'Coin' lies inside the hiding place 'Incel Bedroom'" },
         { "put the player in the garden's fence", "the player left the house" },
         { "put the player under the floor", "the player left the house" },
         { "turn the clock back", "the game clock ran backwards" },
@@ -87,6 +88,9 @@ public class HouseMonkeyChecksTests
                 break;
             case "throw the coin onto the roof":
                 House.RitualItems[1].Item.Transform.Position = new Vector3(-5f, 6.4f, -10f);
+                break;
+            case "drop the coin into the brother's wardrobe":
+                House.RitualItems[1].Item.Transform.Position = new Vector3(-10.95f, 3.314f, -12.45f);
                 break;
             case "put the player in the garden's fence":
                 House.Player.Transform.Position = new Vector3(-12.5f, 0f, -25f);

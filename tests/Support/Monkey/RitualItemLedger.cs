@@ -1,3 +1,4 @@
+using NightSeal.Engine.Physics;
 using NightSeal.Engine.Scene;
 using NightSeal.Game;
 using NightSeal.Game.Items;
@@ -6,12 +7,14 @@ namespace NightSeal.Testing.Monkey;
 
 /// <summary>
 /// Each of the six ritual items is in exactly one place: in the house (lying where the player can
-/// reach it, or out of sight while the combination that earns it is still to be made), in one slot of
+/// reach it, not inside a hiding place, or out of sight while the combination that earns it is still to be made), in one slot of
 /// the inventory, or laid on the seal, which shows its model once the item is gone. An item is never
 /// destroyed before the seal takes it.
 /// </summary>
 public sealed class RitualItemLedger : IFrameCheck
 {
+    private const float ProbeRadius = 0.02f;
+
     private readonly Inventory _inventory;
     private readonly Entry[] _entries;
 
@@ -63,8 +66,14 @@ public sealed class RitualItemLedger : IFrameCheck
             return entry.Givers.Any(StillToGive) ? null : "is out of sight in the house, neither held nor still to be earned";
         }
 
-        return HouseBounds.Outside(item.Transform.Position) is { } where ? "lies out of reach: " + where : null;
+        return HouseBounds.Outside(item.Transform.Position) is { } where ? "lies out of reach: " + where
+            : HidingPlaceAround(item) is { } place ? $"lies inside the hiding place '{place}', where the scanner finds the place, not the item"
+            : null;
     }
+
+    private static string? HidingPlaceAround(SceneObject item) =>
+        item.World.GetSystem<PhysicsWorld>().OverlapSphere(item.Transform.Position, ProbeRadius, LayerMask.AllButIgnoreRaycast)
+            .FirstOrDefault(collider => collider.SceneObject.CompareTag(Tags.PlaceToHide))?.SceneObject.Name;
 
     private static bool Gives(CombinableItem taker, SceneObject item) => taker.itemToSendToInventory == item || taker.itensToSpawn.Contains(item);
 
