@@ -28,6 +28,10 @@ public static class DropPoint
     private const float RestProbeHeight = 0.05f;
     private const float RestProbeRadius = 0.02f;
 
+    /// <summary>How far at a time, and how many times, a thing rolls on out of a hiding place.</summary>
+    private const float OutStep = 0.1f;
+    private const int OutSteps = 20;
+
     public static Vector3 UnderPointer(World world, Camera camera)
     {
         var pointer = world.Input.PointerPosition;
@@ -41,18 +45,33 @@ public static class DropPoint
 
         var letGo = ShortOfWalls(physics, eyes?.Position ?? camera.Transform.Position, inFront);
         var rest = Fall(physics, letGo);
-        return HidingPlaceAt(physics, rest) is { } place ? Fall(physics, HideSpots.Named(place).playerRespawnPosition) : rest;
+        return HidingPlaceAt(physics, rest) is { } place ? OutInFront(physics, HideSpots.Named(place)) : rest;
     }
 
     private static Vector3 Fall(PhysicsWorld physics, Vector3 from) =>
         physics.Raycast(from, -Vector3.UnitY, FallLimit, LayerMask.AllButIgnoreRaycast, out var ground, includeTriggers: false) ? ground.Point : from;
 
     /// <summary>The hiding place a resting point lies in (let go by a player standing inside an open
-    /// wardrobe), if it is one of the house's; the thing then rolls out to the floor in front of it.</summary>
+    /// wardrobe), if it is one of the house's.</summary>
     private static string? HidingPlaceAt(PhysicsWorld physics, Vector3 point) =>
         physics.OverlapSphere(point + (Vector3.UnitY * RestProbeHeight), RestProbeRadius, LayerMask.AllButIgnoreRaycast)
             .Select(collider => collider.SceneObject)
             .FirstOrDefault(place => place.Tag == Tags.PlaceToHide && HideSpots.Exists(place.Name))?.Name;
+
+    /// <summary>The floor in front of a hiding place: from where a player leaving it stands, on the way
+    /// they face, until clear of the place (a respawn place may lie in a wardrobe's mouth).</summary>
+    private static Vector3 OutInFront(PhysicsWorld physics, HideSystem.HideSpot spot)
+    {
+        var outward = Vector3.Transform(Vector3.UnitZ, spot.playerRespawnRotation) with { Y = 0 };
+        outward = outward.LengthSquared() > 1e-6f ? Vector3.Normalize(outward) : Vector3.UnitZ;
+        var rest = Fall(physics, spot.playerRespawnPosition);
+        for (var step = 0; step < OutSteps && HidingPlaceAt(physics, rest) is not null; step++)
+        {
+            rest = Fall(physics, spot.playerRespawnPosition + (outward * (OutStep * (step + 1))));
+        }
+
+        return rest;
+    }
 
     private static Vector3 ShortOfWalls(PhysicsWorld physics, Vector3 from, Vector3 to)
     {

@@ -167,17 +167,23 @@ public class InventoryTests
         Assert.False(physics.Raycast(ItemsRig.CameraPosition, view, view.Length(), LayerMask.Everything, out _));
     }
 
-    [Fact]
-    public void An_item_let_go_inside_a_hiding_place_lands_on_the_floor_in_front_of_it()
+    /// <summary>Let go by a player standing in an open wardrobe; then with the place reaching over its own
+    /// way out too, as a wardrobe's mouth does.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_item_let_go_inside_a_hiding_place_lands_on_the_free_floor_in_front_of_it(bool wayOutCovered)
     {
         var spot = HideSpots.Named("Maid Bedroom");
         _rig.Camera.Transform.EulerAngles = new Vector3(20, 90, 0);
         var pointer = new Vector2(640, 360);
         var inFront = _rig.Camera.ScreenToWorldPoint(new Vector3(pointer, 1)) with { Y = 0 };
-        // The camera stands in the wardrobe's open mouth: the place all round it and the point in front.
-        var wardrobe = _rig.AddBox(spot.PlaceName, (ItemsRig.CameraPosition + inFront) / 2, new Vector3(4f));
-        wardrobe.GetComponent<BoxCollider>()!.IsTrigger = true;
-        wardrobe.Tag = Tags.PlaceToHide;
+        HidingPlace(spot.PlaceName, (ItemsRig.CameraPosition + inFront) / 2, 4f);
+        if (wayOutCovered)
+        {
+            HidingPlace(spot.PlaceName, spot.playerRespawnPosition, 1f);
+        }
+
         var candle = _rig.AddItem("Vela");
         _rig.Start();
         _rig.Inventory.CollectItem(candle);
@@ -187,7 +193,17 @@ public class InventoryTests
         _rig.Inventory.RemoveItem(_rig.Slots[0]);
 
         var landed = candle.Transform.Position;
-        Assert.Equal((spot.playerRespawnPosition.X, spot.playerRespawnPosition.Z), (landed.X, landed.Z));
+        var outward = Vector3.Transform(Vector3.UnitZ, spot.playerRespawnRotation) with { Y = 0 };
+        var away = (landed - spot.playerRespawnPosition) with { Y = 0 };
+        Assert.InRange(away.Length(), wayOutCovered ? 0.5f : 0f, wayOutCovered ? 0.8f : 1e-4f);
+        Assert.True(!wayOutCovered || Vector3.Dot(Vector3.Normalize(away), Vector3.Normalize(outward)) > 0.99f, $"landed {away} from the way out, not along {outward}");
+    }
+
+    private void HidingPlace(string name, Vector3 centre, float size)
+    {
+        var place = _rig.AddBox(name, centre, new Vector3(size));
+        place.GetComponent<BoxCollider>()!.IsTrigger = true;
+        place.Tag = Tags.PlaceToHide;
     }
 
     [Fact]
