@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
 using System.Threading;
+using NightSeal.Engine.Scene;
 using NightSeal.Testing.Bot;
 using NightSeal.Testing.Monkey;
 
@@ -10,7 +11,8 @@ namespace NightSeal.Bench.Monkey;
 /// <summary>
 /// Whether the night can be finished from wherever play has left it: <c>anywhere COUNT [SEED]</c>
 /// lets the monkey play the house to COUNT states drawn from SEED, then the bot plays each on to an
-/// ending. A state where the night is already lost for good is passed over for the next. Prints a line
+/// ending. A state where the night is already lost for good is passed over for the next; one the monkey
+/// fails on the way to is a fault and counts as not finished. Prints a line
 /// a state and the states the bot could not finish, as code that reaches them again; exits with 1 when
 /// there were any.
 /// </summary>
@@ -33,13 +35,26 @@ public static class AnywhereCommand
         var clock = Stopwatch.StartNew();
         using var states = MonkeyState.Draw(seed, FewestFrames, MostFrames).GetEnumerator();
         var results = new ConcurrentBag<(MonkeyState State, BotReport Report)>();
+        var faults = new ConcurrentBag<string>();
         var finished = 0;
         var taken = 0;
         var threads = Enumerable.Range(0, Math.Max(1, Environment.ProcessorCount / 2)).Select(_ => new Thread(() =>
         {
             while (NextState(states, ref taken, count) is { } state)
             {
-                var world = state.Reach();
+                World world;
+                try
+                {
+                    world = state.Reach();
+                }
+                catch (MonkeyFailure failure)
+                {
+                    // A fault on the way there is a finding in its own right: the night is not finishable.
+                    faults.Add(failure.Message);
+                    Report($"{state}: the monkey failed on the way: {failure.Message}");
+                    continue;
+                }
+
                 if (MonkeyState.Lost(world))
                 {
                     Report($"{state}: lost already, another state instead");
@@ -69,6 +84,11 @@ public static class AnywhereCommand
         foreach (var (state, report) in results.Where(r => r.Report.EndingScene is null))
         {
             Console.WriteLine($"NOT FINISHED: {state.Code}: {report}");
+        }
+
+        foreach (var fault in faults)
+        {
+            Console.WriteLine("MONKEY FAILED: " + fault);
         }
 
         return finished == count ? 0 : 1;

@@ -14,7 +14,8 @@ namespace NightSeal.Game.Items;
 /// and that point stops the thing just short of it: let go towards the top of the screen under a low
 /// ceiling, or at its edge beside a wall, it would land on the roof or in the next room. So does a
 /// hiding place: inside an open wardrobe, the place itself is what the scanner finds, not the thing, so
-/// a thing let go by a player standing in one lands on the free floor in front of it instead.
+/// a thing let go by a player standing in one lands on the free floor in front of it instead. Nor does a
+/// thing come to rest on top of something taller than the eyes, where no one would see it again.
 /// </summary>
 public static class DropPoint
 {
@@ -23,6 +24,9 @@ public static class DropPoint
 
     /// <summary>How far short of a wall in the way the thing stops, so that its fall starts on the near side.</summary>
     private const float WallClearance = 0.1f;
+
+    /// <summary>How far under the eyes a thing must come to rest to stay in sight and reach.</summary>
+    private const float SightMargin = 0.3f;
 
     /// <summary>Where a resting thing is looked for inside a hiding place: just above the floor it lies on.</summary>
     private const float RestProbeHeight = 0.05f;
@@ -43,9 +47,23 @@ public static class DropPoint
             return inFront;
         }
 
-        var letGo = ShortOfWalls(physics, eyes?.Position ?? camera.Transform.Position, inFront);
-        var rest = Fall(physics, letGo);
+        var from = eyes?.Position ?? camera.Transform.Position;
+        var rest = Fall(physics, ShortOfWalls(physics, from, inFront));
+        if (rest.Y > from.Y - SightMargin)
+        {
+            // On top of something taller than the eyes the thing would lie out of sight and reach: let go
+            // straight ahead at eye height instead, or at the player's feet when that is tall too.
+            var ahead = Fall(physics, ShortOfWalls(physics, from, from + (Level(camera.Transform.Forward) * Reach)));
+            rest = ahead.Y > from.Y - SightMargin ? Fall(physics, from) : ahead;
+        }
+
         return HidingPlaceAt(physics, rest) is { } place ? OutInFront(physics, HideSpots.Named(place)) : rest;
+    }
+
+    private static Vector3 Level(Vector3 direction)
+    {
+        var level = direction with { Y = 0 };
+        return level.LengthSquared() > 1e-6f ? Vector3.Normalize(level) : Vector3.Zero;
     }
 
     private static Vector3 Fall(PhysicsWorld physics, Vector3 from) =>

@@ -167,6 +167,27 @@ public class InventoryTests
         Assert.False(physics.Raycast(ItemsRig.CameraPosition, view, view.Length(), LayerMask.Everything, out _));
     }
 
+    [Fact]
+    public void An_item_let_go_over_something_taller_than_the_eyes_lands_on_the_near_side_not_out_of_sight_on_its_top()
+    {
+        // A wardrobe 1.9 high just ahead, the view raised over its top.
+        _rig.AddBox("Wardrobe", new Vector3(0, 0.95f, 0.9f), new Vector3(1f, 1.9f, 0.6f));
+        _rig.Camera.Transform.EulerAngles = new Vector3(-40, 0, 0);
+        var candle = _rig.AddItem("Vela");
+        _rig.Start();
+        _rig.Inventory.CollectItem(candle);
+        _rig.Host.MovePointer(new Vector2(640, 360));
+        _rig.Host.Frame();
+        var inFront = _rig.Camera.ScreenToWorldPoint(new Vector3(640, 360, 1));
+        Assert.True(inFront.Y > 1.9f && inFront.Z is > 0.6f and < 1.2f, $"the point in front, {inFront}, is over the wardrobe");
+
+        _rig.Inventory.RemoveItem(_rig.Slots[0]);
+
+        var landed = candle.Transform.Position;
+        Assert.Equal(0, landed.Y, 3);
+        Assert.InRange(landed.Z, 0f, 0.6f);
+    }
+
     /// <summary>Let go by a player standing in an open wardrobe; then with the place reaching over its own
     /// way out too, as a wardrobe's mouth does.</summary>
     [Theory]
