@@ -63,14 +63,15 @@ internal sealed class FrameLighting
         return new FrameLighting(Rgb(setup.AmbientColor), Rgb(setup.FogColor), MathF.Max(setup.FogDensity, 0f), lights);
     }
 
-    /// <summary>The lights that reach into a box, the strongest there first, at most <paramref name="max"/>:
-    /// the others add nothing to it (or, past the most, the least).</summary>
-    public void Reaching(Bounds box, int max, List<ShaderLight> chosen)
+    /// <summary>The lights that reach into a box and, when its faces are known, shine on one of them,
+    /// the strongest there first, at most <paramref name="max"/>: the others add nothing to it (or, past
+    /// the most, the least).</summary>
+    public void Reaching(Bounds box, int max, List<ShaderLight> chosen, LitSides? sides = null)
     {
         _ranked.Clear();
         for (var i = 0; i < Lights.Count; i++)
         {
-            if (Lights[i].Reaches(box))
+            if (Lights[i].Reaches(box) && (sides is null || sides.MayBeLitBy(Lights[i])))
             {
                 _ranked.Add((-Lights[i].StrengthAt(box.DistanceTo(Lights[i].Position)), i));
             }

@@ -25,8 +25,9 @@ internal enum LitFeatures
 }
 
 /// <summary>
-/// One compiled variant of the lit shader, and the settings it was last given: uniforms are set
-/// only when they change.
+/// One compiled variant of the lit shader, for a set of features and a number of lights, and the
+/// settings it was last given: uniforms are set only when they change. Each light costs every pixel
+/// its work, so a draw lit by two lamps runs a program of two, not one of eight with six black.
 /// </summary>
 internal sealed class LitProgram : IDisposable
 {
@@ -47,29 +48,29 @@ internal sealed class LitProgram : IDisposable
 
     /// <summary>The uniforms of the lights and the fog, and how they reach a point.</summary>
     private const string Lighting = """
-        #define MAX_LIGHTS 8
         uniform vec3 viewPos;
         uniform vec3 ambient;
         uniform vec3 fogColor;
         uniform float fogDensity;
         // Position and 1 / range²; colour and cone slope; direction and cone offset.
-        uniform vec4 lightPosition[MAX_LIGHTS];
-        uniform vec4 lightColor[MAX_LIGHTS];
-        uniform vec4 lightDirection[MAX_LIGHTS];
+        uniform vec4 lightPosition[LIGHT_SLOTS];
+        uniform vec4 lightColor[LIGHT_SLOTS];
+        uniform vec4 lightDirection[LIGHT_SLOTS];
 
-        // How much of light i reaches the point, and the direction towards it. Every light is a point
-        // light here: a directional one stands far away and reaches beyond. No branch on the type,
-        // which software rasterizers would run both sides of.
-        float reach(int i, vec3 position, out vec3 l)
+        // How much of light i reaches the point, the way to it and one over that way's length (the
+        // callers take dot products with the way and scale them, cheaper than making it unit long).
+        // Every light is a point light here: a directional one stands far away and reaches beyond. No
+        // branch on the type, which software rasterizers would run both sides of.
+        float reach(int i, vec3 position, out vec3 d, out float inv)
         {
-            vec3 d = lightPosition[i].xyz - position;
+            d = lightPosition[i].xyz - position;
             float dd = max(dot(d, d), 1e-8);
-            l = d * inversesqrt(dd);
+            inv = inversesqrt(dd);
             float r2 = min(dd * lightPosition[i].w, 1.0);
             float fade = (1.0 - r2) * (1.0 - r2) / (1.0 + 8.0 * r2);
         #ifdef SPOT_CONES
             // The cone's soft edge, rising from 0 outside to 1 inside it; all round for other lights.
-            float cone = clamp(dot(-l, lightDirection[i].xyz) * lightColor[i].w + lightDirection[i].w, 0.0, 1.0);
+            float cone = clamp(-dot(d, lightDirection[i].xyz) * inv * lightColor[i].w + lightDirection[i].w, 0.0, 1.0);
             fade *= cone * cone * (3.0 - 2.0 * cone);
         #endif
             return fade;
@@ -155,21 +156,25 @@ internal sealed class LitProgram : IDisposable
                 vec3 n = normalize(fragNormal);
                 if (!gl_FrontFacing) n = -n;
                 vec3 toEye = normalize(viewPos - fragPosition);
+                float towardsEye = dot(n, toEye);
                 vec3 diffuse = toLinear(ambient);
                 vec3 sheen = vec3(0.0);
-                // Always all eight: a loop of known length is unrolled, which a software rasterizer runs
-                // faster than fewer rounds of a loop it cannot unroll; unused lights are black.
-                for (int i = 0; i < MAX_LIGHTS; i++)
+                // A loop of known length is unrolled, which a software rasterizer runs faster than one it cannot unroll.
+                for (int i = 0; i < LIGHT_COUNT; i++)
                 {
-                    vec3 l;
-                    float fade = reach(i, fragPosition, l);
-                    vec3 color = lightColor[i].rgb;
-                    float lambert = max(dot(n, l), 0.0);
-                    diffuse += color * lambert * fade;
-                    vec3 h = normalize(l + toEye);
-                    float s2 = max(dot(n, h), 0.0);
+                    vec3 d;
+                    float inv;
+                    float fade = reach(i, fragPosition, d, inv);
+                    float facing = dot(n, d) * inv;
+                    float lambert = max(facing, 0.0);
+                    // The normal against the half-way vector of light and eye, without making that vector:
+                    // for unit l and v, |l + v|² = 2 + 2 l·v.
+                    float s2 = max((facing + towardsEye) * inversesqrt(max(2.0 + 2.0 * dot(d, toEye) * inv, 1e-8)), 0.0);
                     s2 *= s2; s2 *= s2; s2 *= s2;
-                    sheen += color * (s2 * s2 * s2) * 0.12 * fade * step(0.0001, lambert);
+                    // Scalars first: each product with the colour costs three.
+                    vec3 color = lightColor[i].rgb;
+                    diffuse += color * (lambert * fade);
+                    sheen += color * ((s2 * s2 * s2) * (0.12 * fade) * step(0.0001, lambert));
                 }
                 lit = mix(toLinear(fogColor), albedo * diffuse + sheen, clearness(fragPosition));
             }
@@ -189,11 +194,12 @@ internal sealed class LitProgram : IDisposable
             vec3 position = vec3(matModel * vec4(vertexPosition, 1.0));
             vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             vec3 diffuse = toLinear(ambient);
-            for (int i = 0; i < MAX_LIGHTS; i++)
+            for (int i = 0; i < LIGHT_COUNT; i++)
             {
-                vec3 l;
-                float fade = reach(i, position, l);
-                diffuse += lightColor[i].rgb * max(dot(n, l), 0.0) * fade;
+                vec3 d;
+                float inv;
+                float fade = reach(i, position, d, inv);
+                diffuse += lightColor[i].rgb * (max(dot(n, d) * inv, 0.0) * fade);
             }
             float clear = clearness(position);
             fragLight = diffuse * clear;
@@ -225,17 +231,22 @@ internal sealed class LitProgram : IDisposable
     private readonly int _lightPosition;
     private readonly int _lightColor;
     private readonly int _lightDirection;
-    private readonly Vector4[] _position = new Vector4[MaxLights];
-    private readonly Vector4[] _color = new Vector4[MaxLights];
-    private readonly Vector4[] _direction = new Vector4[MaxLights];
+    private readonly Vector4[] _position;
+    private readonly Vector4[] _color;
+    private readonly Vector4[] _direction;
     private readonly List<ShaderLight> _lastLights = new();
     private Vector3 _eye;
     private int _frame = -1;
     private int _lastEmissive = -1;
 
-    public LitProgram(LitFeatures features)
+    /// <param name="lightCount">How many lights every draw with the program gets, from 0 to <see cref="MaxLights"/>.</param>
+    public LitProgram(LitFeatures features, int lightCount)
     {
-        Shader = Raylib.LoadShaderFromMemory(VertexSourceFor(features), FragmentSourceFor(features));
+        ArgumentOutOfRangeException.ThrowIfNegative(lightCount);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(lightCount, MaxLights);
+        LightCount = lightCount;
+        (_position, _color, _direction) = (new Vector4[lightCount], new Vector4[lightCount], new Vector4[lightCount]);
+        Shader = Raylib.LoadShaderFromMemory(VertexSourceFor(features, lightCount), FragmentSourceFor(features, lightCount));
         _viewPos = Raylib.GetShaderLocation(Shader, "viewPos");
         _ambient = Raylib.GetShaderLocation(Shader, "ambient");
         _fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
@@ -248,18 +259,23 @@ internal sealed class LitProgram : IDisposable
 
     public Shader Shader { get; }
 
-    private static string VertexSourceFor(LitFeatures features) => features.HasFlag(LitFeatures.PerVertex)
-        ? Source(features, VertexInputs, ColourSpace, Lighting, PerVertexVertex)
-        : Source(features, VertexInputs, PerPixelVertex);
+    public int LightCount { get; }
 
-    private static string FragmentSourceFor(LitFeatures features) => features.HasFlag(LitFeatures.PerVertex)
-        ? Source(features, ColourSpace, Dither, SurfaceTexel, PerVertexFragment)
-        : Source(features, ColourSpace, Lighting, Dither, SurfaceTexel, PerPixelFragment);
+    private static string VertexSourceFor(LitFeatures features, int lightCount) => features.HasFlag(LitFeatures.PerVertex)
+        ? Source(features, lightCount, VertexInputs, ColourSpace, Lighting, PerVertexVertex)
+        : Source(features, lightCount, VertexInputs, PerPixelVertex);
 
-    /// <summary>The version line, the defines of the features, then the parts, a line apart.</summary>
-    private static string Source(LitFeatures features, params string[] parts) => string.Join('\n',
+    private static string FragmentSourceFor(LitFeatures features, int lightCount) => features.HasFlag(LitFeatures.PerVertex)
+        ? Source(features, lightCount, ColourSpace, Dither, SurfaceTexel, PerVertexFragment)
+        : Source(features, lightCount, ColourSpace, Lighting, Dither, SurfaceTexel, PerPixelFragment);
+
+    /// <summary>The version line, the number of lights (arrays keep one slot at least), the defines of
+    /// the features, then the parts, a line apart.</summary>
+    private static string Source(LitFeatures features, int lightCount, params string[] parts) => string.Join('\n',
         [
             "#version 330",
+            $"#define LIGHT_COUNT {lightCount}",
+            $"#define LIGHT_SLOTS {Math.Max(lightCount, 1)}",
             .. features.HasFlag(LitFeatures.Cutout) ? ["#define CUTOUT"] : Array.Empty<string>(),
             .. features.HasFlag(LitFeatures.SpotCones) ? ["#define SPOT_CONES"] : Array.Empty<string>(),
             .. parts,
@@ -280,14 +296,19 @@ internal sealed class LitProgram : IDisposable
         Raylib.SetShaderValue(Shader, _ambient, lighting.Ambient, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _fogColor, lighting.FogColor, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _fogDensity, lighting.FogDensity, ShaderUniformDataType.Float);
+        // The lights are sent again: a directional one stands off from the eye.
         _lastLights.Clear();
-        SetShaderLights([]);
         _lastEmissive = -1;
     }
 
-    /// <summary>The lights for the next draws, at most <see cref="MaxLights"/>; the same ones again cost nothing.</summary>
+    /// <summary>The lights for the next draws, as many as the program was made for; the same ones again cost nothing.</summary>
     public void SetLights(IReadOnlyList<ShaderLight> lights)
     {
+        if (lights.Count != LightCount)
+        {
+            throw new ArgumentException($"The program takes {LightCount} lights, not {lights.Count}.", nameof(lights));
+        }
+
         if (lights.Count == _lastLights.Count && lights.SequenceEqual(_lastLights))
         {
             return;
@@ -313,8 +334,7 @@ internal sealed class LitProgram : IDisposable
 
     private void SetShaderLights(IReadOnlyList<ShaderLight> lights)
     {
-        var count = Math.Min(lights.Count, MaxLights);
-        for (var i = 0; i < count; i++)
+        for (var i = 0; i < LightCount; i++)
         {
             var light = lights[i];
             var directional = light.Type == LightType.Directional;
@@ -333,12 +353,13 @@ internal sealed class LitProgram : IDisposable
             _direction[i] = new Vector4(RaylibFrame.ToRaylib(light.Direction), offset);
         }
 
-        // A black light with no reach adds nothing, wherever it is.
-        Array.Clear(_position, count, MaxLights - count);
-        Array.Clear(_color, count, MaxLights - count);
-        Array.Clear(_direction, count, MaxLights - count);
-        Raylib.SetShaderValueV(Shader, _lightPosition, _position, ShaderUniformDataType.Vec4, MaxLights);
-        Raylib.SetShaderValueV(Shader, _lightColor, _color, ShaderUniformDataType.Vec4, MaxLights);
-        Raylib.SetShaderValueV(Shader, _lightDirection, _direction, ShaderUniformDataType.Vec4, MaxLights);
+        if (LightCount == 0)
+        {
+            return;
+        }
+
+        Raylib.SetShaderValueV(Shader, _lightPosition, _position, ShaderUniformDataType.Vec4, LightCount);
+        Raylib.SetShaderValueV(Shader, _lightColor, _color, ShaderUniformDataType.Vec4, LightCount);
+        Raylib.SetShaderValueV(Shader, _lightDirection, _direction, ShaderUniformDataType.Vec4, LightCount);
     }
 }

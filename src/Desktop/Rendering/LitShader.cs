@@ -10,13 +10,15 @@ namespace NightSeal.Desktop.Rendering;
 /// per pixel, or per vertex for the materials that ask for it (<see cref="LitFeatures.PerVertex"/>).
 /// Lighting runs in linear colour and is dithered on output, so the dark gradients do not band.
 /// The lights are set per draw: each piece of the scene gets only those that reach it, and the
-/// program compiled for what the draw needs (<see cref="LitFeatures"/>), each made when first wanted.
+/// program compiled for what the draw needs (<see cref="LitFeatures"/>) and for that many lights,
+/// each made when first wanted.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
     public const int MaxLights = LitProgram.MaxLights;
 
-    private readonly LitProgram?[] _programs = new LitProgram?[8];
+    /// <summary>By features, then by the number of lights.</summary>
+    private readonly LitProgram?[] _programs = new LitProgram?[8 * (MaxLights + 1)];
     private FrameLighting? _lighting;
     private Vector3 _eye;
     private int _frame;
@@ -53,7 +55,7 @@ internal sealed class LitShader : IDisposable
     /// <summary>Chooses the program for the next draws and the lights they get, at most <see cref="MaxLights"/>.</summary>
     public void Use(LitFeatures features, IReadOnlyList<ShaderLight> lights)
     {
-        var program = _programs[(int)features] ??= new LitProgram(features);
+        var program = _programs[((int)features * (MaxLights + 1)) + lights.Count] ??= new LitProgram(features, lights.Count);
         program.BeginFrame(_frame, _eye, _lighting ?? throw new InvalidOperationException("Set the frame first."));
         program.SetLights(lights);
         _current = program;

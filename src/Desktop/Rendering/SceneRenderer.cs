@@ -205,15 +205,16 @@ internal sealed unsafe class SceneRenderer : IHostLayer
 
     private void DrawChunk(StaticChunk chunk, FrameLighting lighting)
     {
-        _chunkLights += UseLightsReaching(chunk.Bounds, lighting, chunk.Look);
+        _chunkLights += UseLightsReaching(chunk.Bounds, lighting, chunk.Look, chunk.Sides);
         DrawMesh(chunk.Mesh, chunk.Look, EngineColor.White, Matrix4x4.Identity);
     }
 
     /// <summary>Readies the lit shader for drawing in this material what lies in the box, with the
-    /// lights that reach it; returns how many.</summary>
-    private int UseLightsReaching(Bounds box, FrameLighting lighting, EngineMaterial material)
+    /// lights that reach it (and shine on its faces, when they are known); returns how many.</summary>
+    private int UseLightsReaching(Bounds box, FrameLighting lighting, EngineMaterial material, LitSides? sides = null)
     {
-        lighting.Reaching(box, LitShader.MaxLights, _lights);
+        // Glowing surfaces ignore the lights, so they take the program without any.
+        lighting.Reaching(box, material.Emissive ? 0 : LitShader.MaxLights, _lights, sides);
         var features = LitShader.FeaturesFor(_lights, HasCutout(material));
         if (material.VertexLit && !material.Emissive)
         {

@@ -8,7 +8,7 @@ namespace NightSeal.Desktop.Rendering;
 
 /// <summary>A piece of the merged static geometry on the card: one kind of surface in one cell of the
 /// grid, drawn with its look's texture and glow, its colours on its vertices.</summary>
-internal readonly record struct StaticChunk(EngineMaterial Look, Mesh Mesh, Bounds Bounds, FacePlanes Faces);
+internal readonly record struct StaticChunk(EngineMaterial Look, Mesh Mesh, Bounds Bounds, FacePlanes Faces, LitSides Sides);
 
 /// <summary>
 /// The scene's static renderers merged into GPU meshes per cell and material. Merging is redone only
@@ -49,7 +49,7 @@ internal sealed class StaticGeometry : IDisposable
         Slabs = SlabOccluders.Among(shapes);
         foreach (var batch in StaticBatcher.Build(shapes, CellSize))
         {
-            _chunks.Add(new StaticChunk(batch.Look, GpuMesh.Upload(batch.Mesh), batch.Bounds, FacePlanes.Of(batch.Mesh)));
+            _chunks.Add(new StaticChunk(batch.Look, GpuMesh.Upload(batch.Mesh), batch.Bounds, FacePlanes.Of(batch.Mesh), LitSides.Of(batch.Mesh)));
         }
 
         Builds++;

@@ -79,7 +79,34 @@ internal sealed class UiRenderer : IHostLayer
         }
 
         var texture = _textures.Get(sprite);
+        if (element.Rotation == 0 && ClearMiddle.Of(sprite.Texture) is { } hole)
+        {
+            DrawAround(texture, new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), hole, color);
+            return;
+        }
+
         Raylib.DrawTexturePro(texture, new Rectangle(0, 0, sprite.Width, sprite.Height), destination, origin, element.Rotation, color);
+    }
+
+    /// <summary>The picture stretched over the rectangle as its four sides around its clear middle,
+    /// each side mapped as the whole picture would be.</summary>
+    internal static void DrawAround(Texture2D texture, Rectangle onScreen, Rectangle hole, Color color)
+    {
+        var (width, height) = ((float)texture.Width, (float)texture.Height);
+        var (holeRight, holeBottom) = (hole.X + hole.Width, hole.Y + hole.Height);
+        Span<Rectangle> sides =
+        [
+            new(0, 0, width, hole.Y),
+            new(0, holeBottom, width, height - holeBottom),
+            new(0, hole.Y, hole.X, hole.Height),
+            new(holeRight, hole.Y, width - holeRight, hole.Height),
+        ];
+        var scale = new Vector2(onScreen.Width / width, onScreen.Height / height);
+        foreach (var side in sides)
+        {
+            var placed = new Rectangle(onScreen.X + (side.X * scale.X), onScreen.Y + (side.Y * scale.Y), side.Width * scale.X, side.Height * scale.Y);
+            Raylib.DrawTexturePro(texture, side, placed, Vector2.Zero, 0f, color);
+        }
     }
 
     private void DrawLabel(UiElement element, TextLabel label)

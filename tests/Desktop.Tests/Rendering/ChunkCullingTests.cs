@@ -15,7 +15,7 @@ public class ChunkCullingTests
     private static readonly Material Glass = new("Glass", new EngineColor(1, 1, 1, 0.5f));
 
     private static StaticChunk Piece(Material look, float x, float z, float size = 1f) =>
-        new(look, default, new Bounds(new Vector3(x, 0, z) - new Vector3(size / 2), new Vector3(x, 0, z) + new Vector3(size / 2)), FacePlanes.Everywhere);
+        new(look, default, new Bounds(new Vector3(x, 0, z) - new Vector3(size / 2), new Vector3(x, 0, z) + new Vector3(size / 2)), FacePlanes.Everywhere, LitSides.Everywhere);
 
     private static ViewFrustum Frustum(float yaw = 0f)
     {

@@ -75,8 +75,8 @@ public class OcclusionTests
     {
         // The underside of a ground slab and its west side, as one piece.
         var mesh = new MeshData();
-        AddQuad(mesh, new(0, -0.2f, 0), new(10, -0.2f, 0), new(10, -0.2f, 10), new(0, -0.2f, 10), -Vector3.UnitY);
-        AddQuad(mesh, new(0, -0.2f, 0), new(0, 0, 0), new(0, 0, 10), new(0, -0.2f, 10), -Vector3.UnitX);
+        mesh.AddQuad(new(0, -0.2f, 0), new(10, -0.2f, 0), new(10, -0.2f, 10), new(0, -0.2f, 10), -Vector3.UnitY);
+        mesh.AddQuad(new(0, -0.2f, 0), new(0, 0, 0), new(0, 0, 10), new(0, -0.2f, 10), -Vector3.UnitX);
 
         Assert.Equal(skipped, FacePlanes.Of(mesh).AllTurnedAwayFrom(new Vector3(x, y, z)));
     }
@@ -88,17 +88,5 @@ public class OcclusionTests
 
         Assert.True(FacePlanes.Of(cylinder).FacesEveryWay);
         Assert.False(FacePlanes.Of(cylinder).AllTurnedAwayFrom(new Vector3(0, -10, 0)));
-    }
-
-    private static void AddQuad(MeshData mesh, Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector3 normal)
-    {
-        var first = mesh.VertexCount;
-        foreach (var corner in new[] { a, b, c, d })
-        {
-            mesh.AddVertex(corner, normal, Vector2.Zero);
-        }
-
-        mesh.AddTriangle(first, first + 1, first + 2);
-        mesh.AddTriangle(first, first + 2, first + 3);
     }
 }

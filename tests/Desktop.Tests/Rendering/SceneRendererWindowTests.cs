@@ -116,6 +116,36 @@ public sealed class SceneRendererWindowTests(TestWindow window)
         });
     }
 
+    [SkippableTheory]
+    [InlineData(1)]
+    [InlineData(5)]
+    [InlineData(8)]
+    public void Each_of_several_lamps_before_one_piece_of_wall_lights_its_own_pool(int lamps)
+    {
+        window.Run(() =>
+        {
+            using var renderer = new SceneRenderer();
+            var world = new World();
+            var camera = world.CreateObject("Camera", new Vector3(1.9f, 1.5f, -3)).AddComponent(new EngineCamera());
+            world.CreateObject("Lighting").AddComponent(new LightingSetup { AmbientColor = new EngineColor(0.05f, 0.05f, 0.05f), FogDensity = 0 });
+            var spots = Enumerable.Range(0, lamps).Select(i => new Vector3(0.3f + (0.45f * i), 1.5f, 0)).ToArray();
+            foreach (var spot in spots)
+            {
+                world.CreateObject("Lamp", spot - new Vector3(0, 0, 0.05f)).AddComponent(new Light { Intensity = 2f, Range = 0.2f });
+            }
+
+            // Inside one cell of the merge's grid: one piece, lit by every lamp at once.
+            var plaster = new Material("Plaster", new EngineColor(0.8f, 0.8f, 0.8f));
+            world.CreateObject("Wall", new Vector3(2, 1.5f, 0.1f)).AddComponent(new MeshRenderer(MeshShape.Box, plaster, new Vector3(3.9f, 2.9f, 0.2f)) { IsStatic = true });
+
+            var picture = Render(world, renderer, frames: 1);
+
+            var screen = new Vector2(Width, Height);
+            Assert.All(spots, spot => Assert.InRange(Luminance(picture, camera.WorldToScreenPoint(spot, screen)), 0.3, 1.0));
+            Assert.True(Luminance(picture, camera.WorldToScreenPoint(new Vector3(3.8f, 1.5f, 0), screen)) < 0.15, "the wall is lit beyond the last lamp");
+        });
+    }
+
     [SkippableFact]
     public void The_arena_on_low_quality_is_about_as_bright_as_on_ultra_without_the_screen_pass()
     {

@@ -92,6 +92,37 @@ public sealed class UiRendererWindowTests(TestWindow window)
     }
 
     /// <summary>The letter the font draws for this one; a missing letter comes back as the fallback glyph.</summary>
+    [SkippableFact]
+    public void A_frame_drawn_as_its_four_sides_looks_as_drawn_whole()
+    {
+        window.Run(() =>
+        {
+            var picture = ClearMiddleTests.Frame(320, 180, 6);
+            var texture = TextureUpload.Load(picture);
+            try
+            {
+                Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+                Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+                // Not a whole number of pixels a texel, over a backdrop that shows what the clear middle lets through.
+                var onScreen = new Rectangle(13.3f, 7.7f, 601.1f, 333.4f);
+                Screenshot Drawn(Action draw) => ScreenCapture.Draw(() =>
+                {
+                    Raylib.DrawRectangle(0, 0, Width, Height, new Raylib_cs.Color(20, 90, 40, 255));
+                    draw();
+                });
+
+                var whole = Drawn(() => Raylib.DrawTexturePro(texture, new Rectangle(0, 0, 320, 180), onScreen, Vector2.Zero, 0f, Raylib_cs.Color.White));
+                var sides = Drawn(() => UiRenderer.DrawAround(texture, onScreen, ClearMiddle.Of(picture)!.Value, Raylib_cs.Color.White));
+
+                Assert.Equal(whole.Pixels, sides.Pixels);
+            }
+            finally
+            {
+                Raylib.UnloadTexture(texture);
+            }
+        });
+    }
+
     private static int GlyphFor(Font font, char letter) => Raylib.GetGlyphInfo(font, letter).Value;
 
     private static SceneObject Element(World world, SceneObject parent, Vector2 topLeft, Vector2 size)
