@@ -184,7 +184,7 @@ internal sealed unsafe class SceneRenderer : IHostLayer
             DrawMesh(mesh, material, material.Color, Matrix4x4.Identity);
         }
 
-        DrawOutlines(camera.World, frustum);
+        DrawOutlines(camera.World, frustum, eye);
 
         foreach (var chunk in _chunks.SeeThrough)
         {
@@ -229,8 +229,8 @@ internal sealed unsafe class SceneRenderer : IHostLayer
     private bool HasCutout(EngineMaterial material) => SurfaceKind.IsSeeThrough(material) || _textures.HasCutout(material.MainTexture);
 
     /// <summary>Each outline is the object's shapes drawn again a little larger, inside out and flat
-    /// coloured: only the rim that sticks out behind the object shows.</summary>
-    private void DrawOutlines(World world, ViewFrustum frustum)
+    /// coloured: only the rim that sticks out behind the object shows, thinner close to the eye.</summary>
+    private void DrawOutlines(World world, ViewFrustum frustum, Vector3 eye)
     {
         var outlines = _outlines;
         world.FindComponents(outlines);
@@ -253,7 +253,7 @@ internal sealed unsafe class SceneRenderer : IHostLayer
                 var shape = renderer.ShapeToWorld;
                 if (renderer.Enabled && renderer.Material is not null && frustum.MayContain(shape.Translation, BoundingRadius(shape) + outline.Width))
                 {
-                    DrawShell(renderer, outline);
+                    DrawShell(renderer, outline, OutlineWidth.At(outline.Width, Bounds.OfShape(shape).DistanceTo(eye)));
                 }
             }
         }
@@ -261,13 +261,13 @@ internal sealed unsafe class SceneRenderer : IHostLayer
         Rlgl.SetCullFace(CullBack);
     }
 
-    private void DrawShell(MeshRenderer renderer, Outline outline)
+    private void DrawShell(MeshRenderer renderer, Outline outline, float width)
     {
         var scale = renderer.Transform.LossyScale;
         var grow = new Vector3(
-            2f * outline.Width / MathF.Max(MathF.Abs(scale.X), 1e-4f),
-            2f * outline.Width / MathF.Max(MathF.Abs(scale.Y), 1e-4f),
-            2f * outline.Width / MathF.Max(MathF.Abs(scale.Z), 1e-4f));
+            2f * width / MathF.Max(MathF.Abs(scale.X), 1e-4f),
+            2f * width / MathF.Max(MathF.Abs(scale.Y), 1e-4f),
+            2f * width / MathF.Max(MathF.Abs(scale.Z), 1e-4f));
         var size = renderer.Size + grow;
         var world = Matrix4x4.CreateScale(size) * Matrix4x4.CreateFromQuaternion(renderer.Rotation) * Matrix4x4.CreateTranslation(renderer.Offset) * renderer.Transform.WorldMatrix;
         _lit.Use(outline.OutlineColor.A < 0.999f ? LitFeatures.Cutout : LitFeatures.None, []);
