@@ -62,7 +62,7 @@ public sealed class PlayerBot
         _runner = new TaskRunner(_scene, _controls, approach, _log);
         _dangers = new Dangers(_scene);
         _choice = new TaskChoice(_scene, _plan, _dangers, _log, options.ReadLetters);
-        _evasion = new Evasion(_scene, _controls, _walker, approach, _dangers, new Refuges(_scene, _dangers), _log);
+        _evasion = new Evasion(_scene, _controls, _walker, approach, _dangers, new Refuges(_scene, _dangers, () => Cautious), _log);
         _incense = new IncenseUse(_scene, _controls, _look, _log);
         _screens = new ScreenAnswers(_scene, _controls, _evasion, _log);
         _status = host.World.FindComponent<GameStatus>() ?? throw new InvalidOperationException("A scene the bot plays needs the game status.");
@@ -98,6 +98,9 @@ public sealed class PlayerBot
     /// <summary>Another hide still leaves the good ending, or the bad one is what the bot plays for, or the
     /// good ending is out of reach already (a night taken over part-way) and only finishing counts.</summary>
     private bool MayHide => _options.HideTimes >= GameStatus.BadEndingHides || !GoodEndingInReach || _status.numberTimesHidden + 1 < GameStatus.BadEndingHides;
+
+    /// <summary>Only finishing the night counts now, or one more touch of the hunter ends it: every life is worth the time it takes to keep.</summary>
+    private bool Cautious => !GoodEndingInReach || _scene.GameOver.retriesLeft <= 1;
 
     /// <summary>Few enough lives lost and hides made so far, and time left on the clock, for the good ending.</summary>
     private bool GoodEndingInReach =>
