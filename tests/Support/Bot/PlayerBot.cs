@@ -152,6 +152,11 @@ public sealed class PlayerBot
 
             if (InTheWay)
             {
+                if (Cautious && MayHide && _evasion.Hide(Evasion.HidingReach, _scene.ActiveHunter?.Transform.Position, Alarmed))
+                {
+                    continue;
+                }
+
                 _evasion.GetClear(_scene.ActiveHunter, Alarmed);
                 continue;
             }
