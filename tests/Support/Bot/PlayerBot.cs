@@ -30,6 +30,9 @@ public sealed class PlayerBot
 
     private const float StuckSeconds = 30f;
 
+    /// <summary>Game seconds out of hiding before trouble short of a chase is hidden from again, lest the bot go in and out on the spot.</summary>
+    private const float HidingAgain = 20f;
+
     private readonly BotOptions _options;
     private readonly BotScene _scene;
     private readonly BotControls _controls;
@@ -152,7 +155,7 @@ public sealed class PlayerBot
 
             if (InTheWay)
             {
-                if (Cautious && MayHide && _evasion.Hide(Evasion.HidingReach, _scene.ActiveHunter?.Transform.Position, Alarmed))
+                if (Cautious && MayHide && _evasion.SinceHiding > HidingAgain && _evasion.Hide(Evasion.HidingReach, _scene.ActiveHunter?.Transform.Position, Alarmed))
                 {
                     continue;
                 }
