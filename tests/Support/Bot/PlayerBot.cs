@@ -220,18 +220,27 @@ public sealed class PlayerBot
     {
         var hunter = _scene.ActiveHunter!;
         Func<bool> interrupted = () => _scene.NightOver || OutOfTime || _screens.Up;
+        if (Chased && Cautious && Freeze(hunter, interrupted))
+        {
+            return;
+        }
+
         if (Chased && MayHide && _evasion.Hide(Evasion.HidingReach, hunter.Transform.Position, interrupted))
         {
             return;
         }
 
-        if (Chased && _incense.Available && Ground.Apart(hunter.Transform.Position, _scene.Feet) < IncenseRange && _incense.Freeze(hunter, interrupted))
+        if (Chased && Freeze(hunter, interrupted))
         {
             return;
         }
 
         _evasion.Flee(hunter, interrupted, () => !(Chased || HunterAtHand));
     }
+
+    /// <summary>Freezes a hunter near enough with incense, if the player has any.</summary>
+    private bool Freeze(Bume hunter, Func<bool> interrupted) =>
+        _incense.Available && Ground.Apart(hunter.Transform.Position, _scene.Feet) < IncenseRange && _incense.Freeze(hunter, interrupted);
 
     /// <summary>Something calls for more than the walk at hand: a screen, the end, a chase or the hunter's touch.</summary>
     private bool Alarmed() => _scene.NightOver || OutOfTime || _screens.Up || Chased || HunterAtHand;
