@@ -215,12 +215,12 @@ public sealed class PlayerBot
         }
     }
 
-    /// <summary>Hides from a chase when a hiding place lies safely near, freezes a hunter at hand with incense, or else runs.</summary>
+    /// <summary>Hides from a chase when a hiding place lies safely near, freezes a hunter at hand with incense, or else runs; a cautious bot freezes the hunter first, chasing or not.</summary>
     private void Evade()
     {
         var hunter = _scene.ActiveHunter!;
         Func<bool> interrupted = () => _scene.NightOver || OutOfTime || _screens.Up;
-        if (Chased && Cautious && Freeze(hunter, interrupted))
+        if (Cautious && hunter.currentState != Bume.states.FROZEN && Freeze(hunter, interrupted))
         {
             return;
         }
