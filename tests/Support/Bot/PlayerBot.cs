@@ -65,7 +65,7 @@ public sealed class PlayerBot
         _runner = new TaskRunner(_scene, _controls, approach, _log);
         _dangers = new Dangers(_scene);
         _choice = new TaskChoice(_scene, _plan, _dangers, _log, options.ReadLetters);
-        _evasion = new Evasion(_scene, _controls, _walker, approach, _dangers, new Refuges(_scene, _dangers, () => Cautious), _log);
+        _evasion = new Evasion(_scene, _controls, _walker, approach, _dangers, new Refuges(_scene, _dangers), _log);
         _incense = new IncenseUse(_scene, _controls, _look, _log);
         _screens = new ScreenAnswers(_scene, _controls, _evasion, _log);
         _status = host.World.FindComponent<GameStatus>() ?? throw new InvalidOperationException("A scene the bot plays needs the game status.");

@@ -7,7 +7,7 @@ namespace NightSeal.Testing.Bot;
 /// Places to get to away from the hunter, over the walkable area: a spot near by that the forecast leaves out
 /// of its sight for a while, and, in a chase, the place the run to which leaves the hunter furthest behind.
 /// </summary>
-internal sealed class Refuges(BotScene scene, Dangers dangers, Func<bool> cautious)
+internal sealed class Refuges(BotScene scene, Dangers dangers)
 {
     /// <summary>Every so many cells of the area is weighed as a place to go to.</summary>
     private const int Sampling = 5;
@@ -24,9 +24,6 @@ internal sealed class Refuges(BotScene scene, Dangers dangers, Func<bool> cautio
 
     /// <summary>A run is not made past the hunter: its way keeps this far from it.</summary>
     private const float PastTheHunter = 2f;
-
-    /// <summary>Failing a run among the places weighed, a cautious bot weighs every place this near: the far end of a dead end is one.</summary>
-    private const float NearReach = 8f;
 
     private readonly List<Vector3> _corners = new();
 
@@ -62,23 +59,20 @@ internal sealed class Refuges(BotScene scene, Dangers dangers, Func<bool> cautio
     /// Where to run from a chase: the place that, reached by a way that does not lead past the hunter, leaves it
     /// furthest behind by the ways it has to walk after the player, at its pace and the player's.
     /// </summary>
-    public Vector3? RunFrom(Bume hunter) => RunFrom(hunter, RunReach, RunsWeighed) ?? (cautious() ? RunFrom(hunter, NearReach, int.MaxValue) : null);
-
-    private Vector3? RunFrom(Bume hunter, float reach, int weighed)
+    public Vector3? RunFrom(Bume hunter)
     {
         var feet = scene.Feet;
         var from = hunter.Transform.Position;
         var pace = hunter.agent.Speed / scene.RunSpeed;
-        var margin = MathF.Min(PastTheHunter, 0.8f * Ground.Apart(feet, from));
-        var candidates = Floor(feet, reach).Where(point => Ground.Flat(point, feet) >= 3f).ToList();
-        var step = Math.Max(1, candidates.Count / weighed);
+        var candidates = Floor(feet, RunReach).Where(point => Ground.Flat(point, feet) >= 3f).ToList();
+        var step = Math.Max(1, candidates.Count / RunsWeighed);
         var best = (Vector3?)null;
         var bestLead = float.NegativeInfinity;
         for (var i = 0; i < candidates.Count; i += step)
         {
             var point = candidates[i];
             var mine = Way.Measure(scene.Navigation, feet, point, _corners);
-            if (!mine.Reaches(point, 0.3f, 0.5f) || !Way.KeepsClearOf(_corners, from, margin))
+            if (!mine.Reaches(point, 0.3f, 0.5f) || !Way.KeepsClearOf(_corners, from, MathF.Min(PastTheHunter, 0.8f * Ground.Apart(feet, from))))
             {
                 continue;
             }
