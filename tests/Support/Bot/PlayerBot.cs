@@ -31,7 +31,7 @@ public sealed class PlayerBot
     private const float StuckSeconds = 30f;
 
     /// <summary>Game seconds out of hiding before trouble short of a chase is hidden from again, lest the bot go in and out on the spot.</summary>
-    private const float HidingAgain = 20f;
+    private const float HidingAgain = 30f;
 
     private readonly BotOptions _options;
     private readonly BotScene _scene;
