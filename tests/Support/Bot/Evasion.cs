@@ -28,6 +28,10 @@ internal sealed class Evasion(BotScene scene, BotControls controls, Walker walke
 
     private readonly List<Vector3> _corners = new();
     private Vector3? _exit;
+    private float _cameOut = float.NegativeInfinity;
+
+    /// <summary>Game seconds since the player last came out of hiding.</summary>
+    public float SinceHiding => log.GameSeconds - _cameOut;
 
     /// <summary>
     /// Hiding places by the length of the way to them, the nearest first: those further than the reach, and those
@@ -98,6 +102,7 @@ internal sealed class Evasion(BotScene scene, BotControls controls, Walker walke
         {
             controls.Click(scene.Hiding.btnHide.SceneObject);
             log.Add($"came out after {waited:0.0} s");
+            _cameOut = log.GameSeconds;
         }
 
         _exit = null;

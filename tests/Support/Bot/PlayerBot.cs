@@ -30,6 +30,9 @@ public sealed class PlayerBot
 
     private const float StuckSeconds = 30f;
 
+    /// <summary>Game seconds out of hiding before trouble short of a chase is hidden from again, lest the bot go in and out on the spot.</summary>
+    private const float HidingAgain = 30f;
+
     private readonly BotOptions _options;
     private readonly BotScene _scene;
     private readonly BotControls _controls;
@@ -99,6 +102,9 @@ public sealed class PlayerBot
     /// good ending is out of reach already (a night taken over part-way) and only finishing counts.</summary>
     private bool MayHide => _options.HideTimes >= GameStatus.BadEndingHides || !GoodEndingInReach || _status.numberTimesHidden + 1 < GameStatus.BadEndingHides;
 
+    /// <summary>Only finishing the night counts now, or one more touch of the hunter ends it: every life is worth the time it takes to keep.</summary>
+    private bool Cautious => !GoodEndingInReach || _scene.GameOver.retriesLeft <= 1;
+
     /// <summary>Few enough lives lost and hides made so far, and time left on the clock, for the good ending.</summary>
     private bool GoodEndingInReach =>
         _status.deathNumber <= GameStatus.GoodEndingMaxDeaths
@@ -149,6 +155,11 @@ public sealed class PlayerBot
 
             if (InTheWay)
             {
+                if (Cautious && MayHide && _evasion.SinceHiding > HidingAgain && _evasion.Hide(Evasion.HidingReach, _scene.ActiveHunter?.Transform.Position, Alarmed))
+                {
+                    continue;
+                }
+
                 _evasion.GetClear(_scene.ActiveHunter, Alarmed);
                 continue;
             }
@@ -204,23 +215,32 @@ public sealed class PlayerBot
         }
     }
 
-    /// <summary>Hides from a chase when a hiding place lies safely near, freezes a hunter at hand with incense, or else runs.</summary>
+    /// <summary>Hides from a chase when a hiding place lies safely near, freezes a hunter at hand with incense, or else runs; a cautious bot freezes the hunter first, chasing or not.</summary>
     private void Evade()
     {
         var hunter = _scene.ActiveHunter!;
         Func<bool> interrupted = () => _scene.NightOver || OutOfTime || _screens.Up;
+        if (Cautious && hunter.currentState != Bume.states.FROZEN && Freeze(hunter, interrupted))
+        {
+            return;
+        }
+
         if (Chased && MayHide && _evasion.Hide(Evasion.HidingReach, hunter.Transform.Position, interrupted))
         {
             return;
         }
 
-        if (Chased && _incense.Available && Ground.Apart(hunter.Transform.Position, _scene.Feet) < IncenseRange && _incense.Freeze(hunter, interrupted))
+        if (Chased && Freeze(hunter, interrupted))
         {
             return;
         }
 
         _evasion.Flee(hunter, interrupted, () => !(Chased || HunterAtHand));
     }
+
+    /// <summary>Freezes a hunter near enough with incense, if the player has any.</summary>
+    private bool Freeze(Bume hunter, Func<bool> interrupted) =>
+        _incense.Available && Ground.Apart(hunter.Transform.Position, _scene.Feet) < IncenseRange && _incense.Freeze(hunter, interrupted);
 
     /// <summary>Something calls for more than the walk at hand: a screen, the end, a chase or the hunter's touch.</summary>
     private bool Alarmed() => _scene.NightOver || OutOfTime || _screens.Up || Chased || HunterAtHand;
