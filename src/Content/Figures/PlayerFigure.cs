@@ -1,5 +1,4 @@
 using NightSeal.Engine.Animation;
-using NightSeal.Engine.Character;
 using NightSeal.Engine.Rendering;
 using NightSeal.Engine.Scene;
 
@@ -30,59 +29,5 @@ public static class PlayerFigure
         player.AddComponent(new Animator([.. PlayerMotion.States]));
         player.AddComponent(new FigureRenderer(Build(), PlayerMotion.Shared));
         player.AddComponent(new GaitAnimator());
-    }
-}
-
-/// <summary>How the player's figure moves in each of its states.</summary>
-public sealed class PlayerMotion : IFigureMotion
-{
-    public const string Idle = "Idle";
-    public const string Walking = "Walking";
-    public const string Running = "Running";
-
-    public static readonly PlayerMotion Shared = new();
-
-    /// <summary>The animator's states, the one it starts in first.</summary>
-    public static readonly IReadOnlyList<string> States = [Idle, Walking, Running];
-
-    public FigurePose Evaluate(string state, float time) => state switch
-    {
-        Walking => Gaits.Gait(time, cadence: 0.95f, stride: 26f, kneeBend: 32f, lean: 3f, armSwing: 20f, armReach: 0f, bob: 0.03f),
-        // A frightened sprint: bent low, arms pumping.
-        Running => Gaits.Gait(time, cadence: 1.55f, stride: 42f, kneeBend: 70f, lean: 16f, armSwing: 38f, armReach: 8f, bob: 0.06f),
-        _ => Gaits.Idle(time),
-    };
-
-    public bool HasMotion(string state) => States.Contains(state);
-}
-
-/// <summary>
-/// Sets the player's animator to standing, walking or running from how fast the controller was asked
-/// to move, switching only when the gait changes (a trigger restarts the state's clock).
-/// </summary>
-public sealed class GaitAnimator : Component
-{
-    /// <summary>Faster than this share of the walking speed, the figure walks; past the walk, it runs.</summary>
-    private const float MovingShare = 0.2f;
-
-    private ThirdPersonController _controller = null!;
-    private Animator _animator = null!;
-
-    protected override void Start()
-    {
-        _controller = SceneObject.GetComponent<ThirdPersonController>() ?? throw new InvalidOperationException("The gait follows a ThirdPersonController on the same object.");
-        _animator = SceneObject.GetComponent<Animator>() ?? throw new InvalidOperationException("The gait needs an Animator on the same object.");
-    }
-
-    protected override void Update()
-    {
-        var speed = _controller.Speed;
-        var gait = speed <= _controller.WalkSpeed * MovingShare ? PlayerMotion.Idle
-            : speed <= _controller.WalkSpeed + 0.01f ? PlayerMotion.Walking
-            : PlayerMotion.Running;
-        if (gait != _animator.CurrentState)
-        {
-            _animator.SetTrigger(gait);
-        }
     }
 }

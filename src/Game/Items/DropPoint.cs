@@ -80,8 +80,7 @@ public static class DropPoint
     /// they face, until clear of the place (a respawn place may lie in a wardrobe's mouth).</summary>
     private static Vector3 OutInFront(PhysicsWorld physics, HideSystem.HideSpot spot)
     {
-        var outward = Vector3.Transform(Vector3.UnitZ, spot.playerRespawnRotation) with { Y = 0 };
-        outward = outward.LengthSquared() > 1e-6f ? Vector3.Normalize(outward) : Vector3.UnitZ;
+        var outward = Level(Vector3.Transform(Vector3.UnitZ, spot.playerRespawnRotation));
         var rest = Fall(physics, spot.playerRespawnPosition);
         for (var step = 0; step < OutSteps && HidingPlaceAt(physics, rest) is not null; step++)
         {
