@@ -1,3 +1,5 @@
+using NightSeal.Engine.Physics;
+
 namespace NightSeal.Content.Building;
 
 /// <summary>The physics layers the scenes put things on.</summary>
@@ -16,4 +18,14 @@ public static class Layers
 
     /// <summary>Floors and galleries: solid underfoot, but sight lines run along them without being blocked.</summary>
     public const int Floor = 10;
+
+    /// <summary>
+    /// Things lying loose (items, incense): the scanner finds them, but they are too small to wall a body
+    /// in where one was set down beside it, or to hide the player's feet from an enemy's eyes, which look
+    /// along the floor.
+    /// </summary>
+    public const int Loose = 11;
+
+    /// <summary>What the player's body bumps into: everything but loose things.</summary>
+    public static LayerMask BodyObstacles => LayerMask.Everything.Without(Loose);
 }

@@ -16,6 +16,7 @@ public static class Props
     {
         var item = world.CreateObject(name, position, parent);
         item.Tag = Tags.Item;
+        item.Layer = Layers.Loose;
         item.AddComponent(new MeshRenderer(shape, new Material(name, color), size) { Offset = new Vector3(0, size.Y / 2, 0) });
         item.AddComponent(new BoxCollider { Size = Vector3.Max(size, new Vector3(0.2f)), Center = new Vector3(0, size.Y / 2, 0) });
         item.AddComponent(new Outline());

@@ -149,6 +149,7 @@ public sealed class ExplorationCast
     private static SceneObject IncenseBody(World world, string name)
     {
         var stick = world.CreateObject(name);
+        stick.Layer = Layers.Loose;
         var ash = new Material("IncenseHolder", new Color(0.25f, 0.22f, 0.2f));
         stick.AddComponent(new MeshRenderer(MeshShape.Cylinder, ash, new Vector3(0.16f, 0.03f, 0.16f)) { Offset = new Vector3(0, 0.015f, 0) });
         stick.AddComponent(new MeshRenderer(MeshShape.Cylinder, new Material("IncenseStick", new Color(0.45f, 0.25f, 0.15f)), new Vector3(0.012f, 0.3f, 0.012f)) { Offset = new Vector3(0, 0.18f, 0) });

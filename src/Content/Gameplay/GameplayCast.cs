@@ -88,7 +88,7 @@ public sealed class GameplayCast
     /// <summary>Makes the player playable: walking, an over-the-shoulder camera that pulls in at walls, and a body to see, hidden while the camera is too close behind it.</summary>
     public SceneObject AddPlayerControls()
     {
-        Player.AddComponent(new CharacterMover());
+        Player.AddComponent(new CharacterMover { CollisionMask = Layers.BodyObstacles });
         var pivot = World.CreateObject("CameraPivot", new Vector3(0, 1.6f, 0), Player);
         // Over the right shoulder, far enough aside that the body does not hide the middle of the view.
         var camera = World.CreateObject("PlayerCamera", new Vector3(0.6f, 0.25f, -2.2f), pivot);
