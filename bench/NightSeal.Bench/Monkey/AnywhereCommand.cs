@@ -11,7 +11,8 @@ namespace NightSeal.Bench.Monkey;
 /// <summary>
 /// Whether the night can be finished from wherever play has left it: <c>anywhere COUNT [SEED]</c>
 /// lets the monkey play the house to COUNT states drawn from SEED, then the bot plays each on to an
-/// ending. A state where the night is already lost for good is passed over for the next; one the monkey
+/// ending, leaving the letters unread: they tell nothing the night needs, and every walk to one is a
+/// walk the hunter may come upon. A state where the night is already lost for good is passed over for the next; one the monkey
 /// fails on the way to is a fault and counts as not finished. Prints a line
 /// a state and the states the bot could not finish, as code that reaches them again; exits with 1 when
 /// there were any.
@@ -66,7 +67,7 @@ public static class AnywhereCommand
                     continue;
                 }
 
-                var report = PlayerBot.Play(world, new BotOptions());
+                var report = PlayerBot.Play(world, new BotOptions { ReadLetters = false });
                 results.Add((state, report));
                 if (report.EndingScene is not null)
                 {
