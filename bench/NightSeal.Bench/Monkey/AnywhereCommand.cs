@@ -35,7 +35,7 @@ public static class AnywhereCommand
         Console.WriteLine($"The bot finishes {count} states the monkey reaches from seed {seed}.");
         var clock = Stopwatch.StartNew();
         using var states = MonkeyState.Draw(seed, FewestFrames, MostFrames).GetEnumerator();
-        var results = new ConcurrentBag<(MonkeyState State, BotReport Report)>();
+        var results = new ConcurrentBag<(MonkeyState State, int Lives, BotReport Report)>();
         var faults = new ConcurrentBag<string>();
         var finished = 0;
         var taken = 0;
@@ -56,7 +56,8 @@ public static class AnywhereCommand
                     continue;
                 }
 
-                if (MonkeyState.Lost(world))
+                var lives = MonkeyState.LivesLeft(world);
+                if (lives == 0)
                 {
                     Report($"{state}: lost already, another state instead");
                     lock (states)
@@ -68,23 +69,28 @@ public static class AnywhereCommand
                 }
 
                 var report = PlayerBot.Play(world, new BotOptions { ReadLetters = false });
-                results.Add((state, report));
+                results.Add((state, lives, report));
                 if (report.EndingScene is not null)
                 {
                     Interlocked.Increment(ref finished);
                 }
 
                 Report(string.Create(CultureInfo.InvariantCulture,
-                    $"{state}: {report.Outcome} after {report.GameSeconds:0} s of the bot (ending scene {report.EndingScene?.ToString(CultureInfo.InvariantCulture) ?? "none"}; {report.Deaths} deaths, {report.Hides} hides, {report.Captures} captures) [{clock.Elapsed.TotalSeconds:0}s]"));
+                    $"{state}, {lives} {(lives == 1 ? "life" : "lives")} left: {report.Outcome} after {report.GameSeconds:0} s of the bot (ending scene {report.EndingScene?.ToString(CultureInfo.InvariantCulture) ?? "none"}; {report.Deaths} deaths, {report.Hides} hides, {report.Captures} captures) [{clock.Elapsed.TotalSeconds:0}s]"));
             }
         }, maxStackSize: 16 << 20)).ToList();
         threads.ForEach(thread => thread.Start());
         threads.ForEach(thread => thread.Join());
 
         Console.WriteLine($"Finished {finished} of {count} states in {clock.Elapsed.TotalMinutes:0.0} minutes.");
-        foreach (var (state, report) in results.Where(r => r.Report.EndingScene is null))
+        foreach (var byLives in results.GroupBy(r => r.Lives).OrderBy(group => group.Key))
         {
-            Console.WriteLine($"NOT FINISHED: {state.Code}: {report}");
+            Console.WriteLine($"  with {byLives.Key} of the four lives left: {byLives.Count(r => r.Report.EndingScene is not null)} of {byLives.Count()} finished");
+        }
+
+        foreach (var (state, lives, report) in results.Where(r => r.Report.EndingScene is null))
+        {
+            Console.WriteLine($"NOT FINISHED ({lives} left): {state.Code}: {report}");
         }
 
         foreach (var fault in faults)

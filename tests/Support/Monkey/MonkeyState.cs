@@ -17,12 +17,11 @@ public sealed record MonkeyState(HouseVariant Variant, int Seed, long Frames)
         return monkey.House.World;
     }
 
-    /// <summary>The night is lost for good: the last life is being lost or is lost, and no try is left.</summary>
-    public static bool Lost(World world)
-    {
-        var gameOver = new HouseView(world).GameOver;
-        return gameOver.retriesLeft <= 0 && (gameOver.gameOverAnimation.ActiveInHierarchy || gameOver.gameOverUi.ActiveInHierarchy);
-    }
+    /// <summary>
+    /// The lives left to play with, the one in play among them: each life lost takes a try at once, and the
+    /// night is lost for good when none is left, the last being lost or lost already.
+    /// </summary>
+    public static int LivesLeft(World world) => Math.Max(0, new HouseView(world).GameOver.retriesLeft);
 
     /// <summary>
     /// States drawn from one seed: the mouse-and-keyboard variants taken in turn (every difficulty and
