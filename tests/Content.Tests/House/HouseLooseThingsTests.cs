@@ -31,9 +31,7 @@ public class HouseLooseThingsTests
     {
         _run.Stand(BesideTheBrothersBed);
         _run.Controller.Yaw = 0;
-        _run.Controller.Pitch = pitch;
-        _run.Host.MovePointer(new Vector2(_run.World.Device.ScreenWidth / 2f, _run.World.Device.ScreenHeight - 5));
-        _run.Host.Frame();
+        PointAtTheFeet(pitch);
         var setDown = SetDown(thing);
         Assert.True(Vector3.Distance(setDown, BesideTheBrothersBed) < 0.6f, $"the {thing} came to rest at {setDown}, not at the feet");
 
@@ -50,9 +48,7 @@ public class HouseLooseThingsTests
         var player = _run.Cast.Player.Transform;
         var hunter = _run.Cast.Hunter!;
         _run.Controller.Yaw = 90;
-        _run.Controller.Pitch = 40;
-        _run.Host.MovePointer(new Vector2(_run.World.Device.ScreenWidth / 2f, _run.World.Device.ScreenHeight - 5));
-        _run.Host.Frame();
+        PointAtTheFeet(40);
         var stick = SetDown("incense");
 
         // The hunter two and a half metres off on the far side of the stick, looking straight at the player.
@@ -62,6 +58,14 @@ public class HouseLooseThingsTests
         hunter.SceneObject.GetComponent<EnemyMovimentSystem>()!.FindVisibleTargets();
 
         Assert.True(hunter.currentState == Bume.states.HUNTING, $"the hunter at {hunter.Transform.Position} is {hunter.currentState}, the player at {player.Position} and the stick at {stick}");
+    }
+
+    /// <summary>Looks down this far with the pointer at the bottom of the screen, where a thing let go lands at the feet.</summary>
+    private void PointAtTheFeet(float pitch)
+    {
+        _run.Controller.Pitch = pitch;
+        _run.Host.MovePointer(new Vector2(_run.World.Device.ScreenWidth / 2f, _run.World.Device.ScreenHeight - 5));
+        _run.Host.Frame();
     }
 
     /// <summary>Sets incense or an item from the house down as the player does, under the pointer; where it rests.</summary>
