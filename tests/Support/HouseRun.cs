@@ -14,8 +14,8 @@ public sealed class HouseRun : ExplorationRun
     }
 
     /// <summary>The house started straight from the command line with these new-game choices.</summary>
-    public HouseRun(NewGameOptions.Difficulties difficulty, NewGameOptions.GraphicQuality quality = NewGameOptions.DefaultQuality)
-        : this(StartedDirectly(difficulty, quality))
+    public HouseRun(NewGameOptions.Difficulties difficulty, NewGameOptions.GraphicQuality quality = NewGameOptions.DefaultQuality, int seed = DefaultSeed)
+        : this(StartedDirectly(difficulty, quality, seed))
     {
     }
 
@@ -32,9 +32,9 @@ public sealed class HouseRun : ExplorationRun
 
     public House House { get; }
 
-    private static World StartedDirectly(NewGameOptions.Difficulties difficulty, NewGameOptions.GraphicQuality quality)
+    private static World StartedDirectly(NewGameOptions.Difficulties difficulty, NewGameOptions.GraphicQuality quality, int seed)
     {
-        var world = CreateWorld(SystemLanguage.English);
+        var world = CreateWorld(SystemLanguage.English, seed: seed);
         DirectStart.Create(world, difficulty, quality);
         return world;
     }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Threading;
+using NightSeal.Game.Frontend;
 using NightSeal.Game.State;
 using NightSeal.Testing;
 using NightSeal.Testing.Bot;
@@ -7,24 +8,47 @@ using NightSeal.Testing.Bot;
 namespace NightSeal.Bench.Bot;
 
 /// <summary>
-/// The bot's nights in the house: <c>bot [--log] SEEDS...</c> plays the house on normal difficulty once per
-/// seed, each on a thread of its own, and prints a line per night: seed, ending, game time, deaths, hides and
-/// captures; with --log, each night's log after the table.
+/// The bot's nights in the house: <c>bot [--log] [--difficulty easy|normal|hard] SEEDS...</c> plays the house
+/// once per seed (on normal unless told), each on a thread of its own, and prints a line per night: seed,
+/// ending, game time, deaths, hides and captures; with --log, each night's log after the table.
 /// </summary>
 public static class BotCommand
 {
     public static int Run(IReadOnlyList<string> args)
     {
         var log = args.Contains("--log");
-        var seeds = args.Where(arg => arg != "--log").Select(arg => int.TryParse(arg, CultureInfo.InvariantCulture, out var seed) ? seed : (int?)null).ToList();
-        if (seeds.Count == 0 || seeds.Any(seed => seed is null))
+        var difficulty = (NewGameOptions.Difficulties?)null;
+        var seeds = new List<int>();
+        for (var i = 0; i < args.Count; i++)
         {
-            Console.Error.WriteLine("usage: bot [--log] SEED...");
+            if (args[i] == "--log")
+            {
+                continue;
+            }
+
+            if (args[i] == "--difficulty" && i + 1 < args.Count && Enum.TryParse<NewGameOptions.Difficulties>(args[++i], ignoreCase: true, out var chosen))
+            {
+                difficulty = chosen;
+            }
+            else if (int.TryParse(args[i], CultureInfo.InvariantCulture, out var seed))
+            {
+                seeds.Add(seed);
+            }
+            else
+            {
+                seeds.Clear();
+                break;
+            }
+        }
+
+        if (seeds.Count == 0)
+        {
+            Console.Error.WriteLine("usage: bot [--log] [--difficulty easy|normal|hard] SEED...");
             return 2;
         }
 
         var reports = new BotReport?[seeds.Count];
-        var threads = seeds.Select((seed, i) => new Thread(() => reports[i] = Play(seed!.Value), maxStackSize: 16 << 20)).ToList();
+        var threads = seeds.Select((seed, i) => new Thread(() => reports[i] = Play(seed, difficulty), maxStackSize: 16 << 20)).ToList();
         threads.ForEach(thread => thread.Start());
         threads.ForEach(thread => thread.Join());
 
@@ -55,9 +79,10 @@ public static class BotCommand
     private static string Ending(int? scene) =>
         scene == GlobalValues.GOOD_ENDING ? "good" : scene == GlobalValues.BAD_ENDING ? "bad" : scene?.ToString(CultureInfo.InvariantCulture) ?? "none";
 
-    private static BotReport Play(int seed)
+    /// <summary>A night from the new-game page's defaults, or started straight on the difficulty given.</summary>
+    private static BotReport Play(int seed, NewGameOptions.Difficulties? difficulty)
     {
-        var run = new HouseRun(seed: seed);
+        var run = difficulty is { } chosen ? new HouseRun(chosen, seed: seed) : new HouseRun(seed: seed);
         run.HoldHunter(false);
         return PlayerBot.Play(run.World, new BotOptions());
     }
