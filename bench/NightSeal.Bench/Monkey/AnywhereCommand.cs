@@ -12,10 +12,10 @@ namespace NightSeal.Bench.Monkey;
 /// Whether the night can be finished from wherever play has left it: <c>anywhere COUNT [SEED]</c>
 /// lets the monkey play the house to COUNT states drawn from SEED, then the bot plays each on to an
 /// ending, leaving the letters unread: they tell nothing the night needs, and every walk to one is a
-/// walk the hunter may come upon. A state where the night is already lost for good is passed over for the next; one the monkey
-/// fails on the way to is a fault and counts as not finished. Prints a line
-/// a state and the states the bot could not finish, as code that reaches them again; exits with 1 when
-/// there were any.
+/// walk the hunter may come upon. A state where the night is already lost for good is passed over for
+/// the next; one the monkey fails on the way to is a fault and counts as not finished. Prints a line a
+/// state with the lives it leaves, the share finished by lives left, and the states the bot could not
+/// finish, as code that reaches them again; exits with 1 when there were any.
 /// </summary>
 public static class AnywhereCommand
 {
