@@ -9,13 +9,15 @@ using NightSeal.Testing.Monkey;
 namespace NightSeal.Bench.Monkey;
 
 /// <summary>
-/// Whether the night can be finished from wherever play has left it: <c>anywhere COUNT [SEED]</c>
+/// Whether the night can be finished from wherever play has left it: <c>anywhere COUNT [SEED] [--tries K]</c>
 /// lets the monkey play the house to COUNT states drawn from SEED, then the bot plays each on to an
 /// ending, leaving the letters unread: they tell nothing the night needs, and every walk to one is a
-/// walk the hunter may come upon. A state where the night is already lost for good is passed over for
-/// the next; one the monkey fails on the way to is a fault and counts as not finished. Prints a line a
-/// state with the lives it leaves, the share finished by lives left, and the states the bot could not
-/// finish, as code that reaches them again; exits with 1 when there were any.
+/// walk the hunter may come upon. A state the bot does not finish is reached again and played another way
+/// (<see cref="BotOptions.Variation"/>), up to K tries in all (one unless told): a state is finishable when
+/// some way of playing it finishes it. A state where the night is already lost for good is passed over for
+/// the next; one the monkey fails on the way to is a fault and counts as not finished. Prints a line a state
+/// with the lives it leaves and the try that finished it, the share finished by lives left, and the states
+/// the bot could not finish, as code that reaches them again; exits with 1 when there were any.
 /// </summary>
 public static class AnywhereCommand
 {
@@ -24,20 +26,17 @@ public static class AnywhereCommand
 
     public static int Run(IReadOnlyList<string> args)
     {
-        if (args.Count is < 1 or > 2 || !int.TryParse(args[0], CultureInfo.InvariantCulture, out var count) || count < 1
-            || (args.Count == 2 && !int.TryParse(args[1], CultureInfo.InvariantCulture, out _)))
+        if (Parse(args) is not var (count, seed, tries))
         {
-            Console.Error.WriteLine("usage: anywhere COUNT [SEED]   (COUNT monkey states for the bot to finish)");
+            Console.Error.WriteLine("usage: anywhere COUNT [SEED] [--tries K]   (COUNT monkey states for the bot to finish, in K tries each)");
             return 2;
         }
 
-        var seed = args.Count == 2 ? int.Parse(args[1], CultureInfo.InvariantCulture) : Random.Shared.Next();
-        Console.WriteLine($"The bot finishes {count} states the monkey reaches from seed {seed}.");
+        Console.WriteLine($"The bot finishes {count} states the monkey reaches from seed {seed}, in up to {tries} {(tries == 1 ? "try" : "tries")} each.");
         var clock = Stopwatch.StartNew();
         using var states = MonkeyState.Draw(seed, FewestFrames, MostFrames).GetEnumerator();
-        var results = new ConcurrentBag<(MonkeyState State, int Lives, BotReport Report)>();
+        var results = new ConcurrentBag<(MonkeyState State, int Lives, int Tries, BotReport Report)>();
         var faults = new ConcurrentBag<string>();
-        var finished = 0;
         var taken = 0;
         var threads = Enumerable.Range(0, Math.Max(1, Environment.ProcessorCount / 2)).Select(_ => new Thread(() =>
         {
@@ -68,27 +67,34 @@ public static class AnywhereCommand
                     continue;
                 }
 
-                var report = PlayerBot.Play(world, new BotOptions { ReadLetters = false });
-                results.Add((state, lives, report));
-                if (report.EndingScene is not null)
+                var (tried, report) = (1, Play(world, variation: null));
+                while (report.EndingScene is null && tried < tries)
                 {
-                    Interlocked.Increment(ref finished);
+                    report = Play(state.Reach(), variation: tried++);
                 }
 
+                results.Add((state, lives, tried, report));
+                var finishedBy = report.EndingScene is null ? "" : $" at try {tried}";
                 Report(string.Create(CultureInfo.InvariantCulture,
-                    $"{state}, {lives} {(lives == 1 ? "life" : "lives")} left: {report.Outcome} after {report.GameSeconds:0} s of the bot (ending scene {report.EndingScene?.ToString(CultureInfo.InvariantCulture) ?? "none"}; {report.Deaths} deaths, {report.Hides} hides, {report.Captures} captures) [{clock.Elapsed.TotalSeconds:0}s]"));
+                    $"{state}, {lives} {(lives == 1 ? "life" : "lives")} left: {report.Outcome}{finishedBy} after {report.GameSeconds:0} s of the bot (ending scene {report.EndingScene?.ToString(CultureInfo.InvariantCulture) ?? "none"}; {report.Deaths} deaths, {report.Hides} hides, {report.Captures} captures) [{clock.Elapsed.TotalSeconds:0}s]"));
             }
         }, maxStackSize: 16 << 20)).ToList();
         threads.ForEach(thread => thread.Start());
         threads.ForEach(thread => thread.Join());
 
-        Console.WriteLine($"Finished {finished} of {count} states in {clock.Elapsed.TotalMinutes:0.0} minutes.");
+        var finished = results.Where(r => r.Report.EndingScene is not null).ToList();
+        Console.WriteLine($"Finished {finished.Count} of {count} states in {clock.Elapsed.TotalMinutes:0.0} minutes.");
+        foreach (var byTry in finished.GroupBy(r => r.Tries).OrderBy(group => group.Key))
+        {
+            Console.WriteLine($"  at try {byTry.Key}: {byTry.Count()}");
+        }
+
         foreach (var byLives in results.GroupBy(r => r.Lives).OrderBy(group => group.Key))
         {
             Console.WriteLine($"  with {byLives.Key} of the four lives left: {byLives.Count(r => r.Report.EndingScene is not null)} of {byLives.Count()} finished");
         }
 
-        foreach (var (state, lives, report) in results.Where(r => r.Report.EndingScene is null))
+        foreach (var (state, lives, _, report) in results.Where(r => r.Report.EndingScene is null))
         {
             Console.WriteLine($"NOT FINISHED ({lives} left): {state.Code}: {report}");
         }
@@ -98,8 +104,43 @@ public static class AnywhereCommand
             Console.WriteLine("MONKEY FAILED: " + fault);
         }
 
-        return finished == count ? 0 : 1;
+        return finished.Count == count ? 0 : 1;
     }
+
+    private static (int Count, int Seed, int Tries)? Parse(IReadOnlyList<string> args)
+    {
+        var numbers = new List<int>();
+        var tries = 1;
+        for (var i = 0; i < args.Count; i++)
+        {
+            if (args[i] == "--tries")
+            {
+                if (i + 1 >= args.Count || !int.TryParse(args[++i], CultureInfo.InvariantCulture, out tries) || tries < 1)
+                {
+                    return null;
+                }
+
+                continue;
+            }
+
+            if (!int.TryParse(args[i], CultureInfo.InvariantCulture, out var number))
+            {
+                return null;
+            }
+
+            numbers.Add(number);
+        }
+
+        return numbers switch
+        {
+            [> 0 and var count] => (count, Random.Shared.Next(), tries),
+            [> 0 and var count, var seed] => (count, seed, tries),
+            _ => null,
+        };
+    }
+
+    private static BotReport Play(World world, int? variation) =>
+        PlayerBot.Play(world, new BotOptions { ReadLetters = false, Variation = variation });
 
     /// <summary>The next state to play, while fewer than the count are taken; the draw is shared by the threads.</summary>
     private static MonkeyState? NextState(IEnumerator<MonkeyState> states, ref int taken, int count)

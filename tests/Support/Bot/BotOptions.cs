@@ -12,6 +12,12 @@ public sealed record BotOptions
     /// <summary>Reads every letter of the scene once, closing it with its button.</summary>
     public bool ReadLetters { get; init; } = true;
 
+    /// <summary>
+    /// Plays the night another way: a seed for the bot's leanings where a choice has more than one fair answer
+    /// (see <see cref="BotVariation"/>). Null plays as the bot always has.
+    /// </summary>
+    public int? Variation { get; init; }
+
     /// <summary>Game seconds after which the bot gives the night up.</summary>
     public float GameSecondsLimit { get; init; } = 900f;
 

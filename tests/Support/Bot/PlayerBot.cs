@@ -64,8 +64,9 @@ public sealed class PlayerBot
         _plan = new NightPlan(_scene);
         _runner = new TaskRunner(_scene, _controls, approach, _log);
         _dangers = new Dangers(_scene);
-        _choice = new TaskChoice(_scene, _plan, _dangers, _log, options.ReadLetters);
-        _evasion = new Evasion(_scene, _controls, _walker, approach, _dangers, new Refuges(_scene, _dangers), _log);
+        var variation = new BotVariation(options.Variation);
+        _choice = new TaskChoice(_scene, _plan, _dangers, _log, options.ReadLetters, variation);
+        _evasion = new Evasion(_scene, _controls, _walker, approach, _dangers, new Refuges(_scene, _dangers, variation), _log);
         _incense = new IncenseUse(_scene, _controls, _look, _log);
         _screens = new ScreenAnswers(_scene, _controls, _evasion, _log);
         _status = host.World.FindComponent<GameStatus>() ?? throw new InvalidOperationException("A scene the bot plays needs the game status.");

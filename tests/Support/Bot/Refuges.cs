@@ -7,7 +7,7 @@ namespace NightSeal.Testing.Bot;
 /// Places to get to away from the hunter, over the walkable area: a spot near by that the forecast leaves out
 /// of its sight for a while, and, in a chase, the place the run to which leaves the hunter furthest behind.
 /// </summary>
-internal sealed class Refuges(BotScene scene, Dangers dangers)
+internal sealed class Refuges(BotScene scene, Dangers dangers, BotVariation variation)
 {
     /// <summary>Every so many cells of the area is weighed as a place to go to.</summary>
     private const int Sampling = 5;
@@ -68,7 +68,7 @@ internal sealed class Refuges(BotScene scene, Dangers dangers)
         var step = Math.Max(1, candidates.Count / RunsWeighed);
         var best = (Vector3?)null;
         var bestLead = float.NegativeInfinity;
-        for (var i = 0; i < candidates.Count; i += step)
+        for (var i = variation.Offset(step); i < candidates.Count; i += step)
         {
             var point = candidates[i];
             var mine = Way.Measure(scene.Navigation, feet, point, _corners);
@@ -92,7 +92,7 @@ internal sealed class Refuges(BotScene scene, Dangers dangers)
     private IEnumerable<Vector3> Floor(Vector3 feet, float reach)
     {
         var area = scene.Navigation.Area;
-        for (var cell = 0; cell < area.CellCount; cell += Sampling)
+        for (var cell = variation.Offset(Sampling); cell < area.CellCount; cell += Sampling)
         {
             var point = area.CellCenter(cell);
             if (MathF.Abs(point.Y - feet.Y) <= 1f && Ground.Flat(point, feet) <= reach)

@@ -10,7 +10,7 @@ namespace NightSeal.Testing.Bot;
 /// leaving out what could not be got at a moment ago; ways are opened (locked doors) only when nothing else
 /// is in reach. Keeps the letters already read.
 /// </summary>
-internal sealed class TaskChoice(BotScene scene, NightPlan plan, Dangers dangers, BotLog log, bool readLetters)
+internal sealed class TaskChoice(BotScene scene, NightPlan plan, Dangers dangers, BotLog log, bool readLetters, BotVariation variation)
 {
     /// <summary>A way that runs into trouble counts as this much longer, so that the bot sees to others first.</summary>
     private const float DangerDetour = 15f;
@@ -81,7 +81,7 @@ internal sealed class TaskChoice(BotScene scene, NightPlan plan, Dangers dangers
 
             Footing = feet;
             var troubled = dangers.Threatens(_corners, scene.RunSpeed, WorkSeconds);
-            var cost = way.Length + (troubled ? DangerDetour : 0);
+            var cost = way.Length + (troubled ? DangerDetour : 0) + variation.Detour(task.Target);
             if (cost < bestCost)
             {
                 bestCost = cost;
