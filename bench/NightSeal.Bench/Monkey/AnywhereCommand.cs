@@ -14,7 +14,9 @@ namespace NightSeal.Bench.Monkey;
 /// ending, leaving the letters unread: they tell nothing the night needs, and every walk to one is a
 /// walk the hunter may come upon. A state the bot does not finish is reached again and played another way
 /// (<see cref="BotOptions.Variation"/>), up to K tries in all (one unless told): a state is finishable when
-/// some way of playing it finishes it. A state where the night is already lost for good is passed over for
+/// some way of playing it finishes it. With --enemies-away the enemies are kept out of the night from the
+/// hand-over on, so that what is checked is the house alone: its items, puzzles and ways, whatever the
+/// monkey did to them. A state where the night is already lost for good is passed over for
 /// the next; one the monkey fails on the way to is a fault and counts as not finished. Prints a line a state
 /// with the lives it leaves and the try that finished it, the share finished by lives left, and the states
 /// the bot could not finish, as code that reaches them again; exits with 1 when there were any.
@@ -26,13 +28,14 @@ public static class AnywhereCommand
 
     public static int Run(IReadOnlyList<string> args)
     {
-        if (Parse(args) is not var (count, seed, tries))
+        if (Parse(args) is not var (count, seed, tries, enemiesAway))
         {
-            Console.Error.WriteLine("usage: anywhere COUNT [SEED] [--tries K]   (COUNT monkey states for the bot to finish, in K tries each)");
+            Console.Error.WriteLine("usage: anywhere COUNT [SEED] [--tries K] [--enemies-away]   (COUNT monkey states for the bot to finish, in K tries each)");
             return 2;
         }
 
-        Console.WriteLine($"The bot finishes {count} states the monkey reaches from seed {seed}, in up to {tries} {(tries == 1 ? "try" : "tries")} each.");
+        Console.WriteLine($"The bot finishes {count} states the monkey reaches from seed {seed}, in up to {tries} {(tries == 1 ? "try" : "tries")} each{(enemiesAway ? ", with the enemies sent away" : "")}.");
+        Func<MonkeyState, World> reach = enemiesAway ? state => WithoutEnemies(state.Reach()) : state => state.Reach();
         var clock = Stopwatch.StartNew();
         using var states = MonkeyState.Draw(seed, FewestFrames, MostFrames).GetEnumerator();
         var results = new ConcurrentBag<(MonkeyState State, int Lives, int Tries, BotReport Report)>();
@@ -45,7 +48,7 @@ public static class AnywhereCommand
                 World world;
                 try
                 {
-                    world = state.Reach();
+                    world = reach(state);
                 }
                 catch (MonkeyFailure failure)
                 {
@@ -70,7 +73,7 @@ public static class AnywhereCommand
                 var (tried, report) = (1, Play(world, variation: null));
                 while (report.EndingScene is null && tried < tries)
                 {
-                    report = Play(state.Reach(), variation: tried++);
+                    report = Play(reach(state), variation: tried++);
                 }
 
                 results.Add((state, lives, tried, report));
@@ -107,12 +110,19 @@ public static class AnywhereCommand
         return finished.Count == count ? 0 : 1;
     }
 
-    private static (int Count, int Seed, int Tries)? Parse(IReadOnlyList<string> args)
+    private static (int Count, int Seed, int Tries, bool EnemiesAway)? Parse(IReadOnlyList<string> args)
     {
         var numbers = new List<int>();
         var tries = 1;
+        var enemiesAway = false;
         for (var i = 0; i < args.Count; i++)
         {
+            if (args[i] == "--enemies-away")
+            {
+                enemiesAway = true;
+                continue;
+            }
+
             if (args[i] == "--tries")
             {
                 if (i + 1 >= args.Count || !int.TryParse(args[++i], CultureInfo.InvariantCulture, out tries) || tries < 1)
@@ -133,10 +143,17 @@ public static class AnywhereCommand
 
         return numbers switch
         {
-            [> 0 and var count] => (count, Random.Shared.Next(), tries),
-            [> 0 and var count, var seed] => (count, seed, tries),
+            [> 0 and var count] => (count, Random.Shared.Next(), tries, enemiesAway),
+            [> 0 and var count, var seed] => (count, seed, tries, enemiesAway),
             _ => null,
         };
+    }
+
+    /// <summary>The state with the enemies kept out from now on: whether the house itself still lets the night be finished.</summary>
+    private static World WithoutEnemies(World world)
+    {
+        EnemiesAway.SendAway(world);
+        return world;
     }
 
     private static BotReport Play(World world, int? variation) =>

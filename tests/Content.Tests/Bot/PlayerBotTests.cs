@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Numerics;
+using System.Text.RegularExpressions;
 using NightSeal.Content.Building;
 using NightSeal.Engine.Ads;
 using NightSeal.Engine.Navigation;
@@ -14,7 +16,7 @@ using Xunit.Abstractions;
 
 namespace NightSeal.Content.Tests.Bot;
 
-/// <summary>The bot in the items room's harder moments: a locked door in its way, a life lost, and the same night twice.</summary>
+/// <summary>The bot in the items room's harder moments: a locked door in its way, a life lost, a view tipped as far as it goes, and the same night twice.</summary>
 public class PlayerBotTests(ITestOutputHelper output)
 {
     [Fact]
@@ -50,6 +52,23 @@ public class PlayerBotTests(ITestOutputHelper output)
         Assert.Null(network.Screen);
         Assert.False(run.Cast.Screens.GameOverScreen.ActiveSelf);
         Assert.Equal(1, run.World.Time.TimeScale);
+    }
+
+    [Theory]
+    [InlineData(69f)]
+    [InlineData(-69f)]
+    public void The_bot_reads_the_mouse_right_from_a_view_a_degree_short_of_either_stop(float pitch)
+    {
+        var run = BotRuns.LooseRoom(4);
+        run.Controller.Pitch = pitch;
+
+        var report = BotRuns.Play(run, new BotOptions { GameSecondsLimit = 5 }, output);
+
+        // Both axes turn the view alike at the default sensitivities, so the two readings agree.
+        var reading = Assert.Single(report.Log, line => line.Contains("the mouse turns the view", StringComparison.Ordinal));
+        var degrees = Regex.Matches(reading, @"(\d+\.\d+)°").Select(match => float.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture)).ToList();
+        Assert.Equal(2, degrees.Count);
+        Assert.Equal(degrees[0], degrees[1], 0.02f);
     }
 
     [Fact]

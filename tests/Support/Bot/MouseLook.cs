@@ -4,7 +4,7 @@ namespace NightSeal.Testing.Bot;
 
 /// <summary>
 /// Turns the view with the mouse by whole pixels. How many degrees a pixel turns is measured on the player's
-/// own camera before the bot relies on it: a nudge right and one down, each undone.
+/// own camera before the bot relies on it: a nudge right and one towards level, each undone.
 /// </summary>
 internal sealed class MouseLook(BotControls controls, Transform camera)
 {
@@ -31,11 +31,13 @@ internal sealed class MouseLook(BotControls controls, Transform camera)
         controls.MoveMouse(-Nudge, 0);
         controls.Frame();
 
+        // The nudge tips the view towards level: towards a stop near by, it would read the few degrees left as the whole nudge.
         var elevation = Angles.Elevation(camera.Forward);
-        controls.MoveMouse(0, Nudge);
+        var down = elevation >= 0 ? 1 : -1;
+        controls.MoveMouse(0, down * Nudge);
         controls.Frame();
-        var tipped = elevation - Angles.Elevation(camera.Forward);
-        controls.MoveMouse(0, -Nudge);
+        var tipped = (elevation - Angles.Elevation(camera.Forward)) * down;
+        controls.MoveMouse(0, -down * Nudge);
         controls.Frame();
 
         YawPerPixel = turned / Nudge;

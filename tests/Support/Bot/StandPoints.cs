@@ -19,6 +19,12 @@ internal sealed class StandPoints(BotScene scene)
     /// <summary>The rings' radii: near enough for the scanner, far enough for the camera behind the head to see past the body.</summary>
     private static readonly float[] Radii = [1.4f, 1.9f, 2.5f];
 
+    /// <summary>
+    /// A stand point that did not do is tried again from somewhere else: the camera over the shoulder sees what the
+    /// head sees from a step aside no better (a door in a wall, looked at along the wall, hides behind the wall).
+    /// </summary>
+    private const float TriedAround = 1f;
+
     /// <summary>Ways measured before the shortest is taken; the rest are further as the crow flies.</summary>
     private const int WaysCompared = 4;
 
@@ -29,7 +35,7 @@ internal sealed class StandPoints(BotScene scene)
     {
         var feet = scene.Feet;
         var seen = Candidates(target, middle)
-            .Where(point => !tried.Any(t => Ground.Apart(t, point) < 0.3f))
+            .Where(point => !tried.Any(t => Ground.Apart(t, point) < TriedAround))
             .OrderBy(point => Ground.Flat(point, feet))
             .ToList();
         var measured = new List<(Vector3 Point, float Length)>();
