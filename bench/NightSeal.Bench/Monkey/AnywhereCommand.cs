@@ -9,17 +9,17 @@ using NightSeal.Testing.Monkey;
 namespace NightSeal.Bench.Monkey;
 
 /// <summary>
-/// Whether the night can be finished from wherever play has left it: <c>anywhere COUNT [SEED] [--tries K]</c>
-/// lets the monkey play the house to COUNT states drawn from SEED, then the bot plays each on to an
-/// ending, leaving the letters unread: they tell nothing the night needs, and every walk to one is a
+/// Whether the night can be finished from wherever play has left it: <c>anywhere COUNT [SEED] [--tries K]
+/// [--enemies-away]</c> lets the monkey play the house to COUNT states drawn from SEED, then the bot plays each
+/// on to an ending, leaving the letters unread: they tell nothing the night needs, and every walk to one is a
 /// walk the hunter may come upon. A state the bot does not finish is reached again and played another way
 /// (<see cref="BotOptions.Variation"/>), up to K tries in all (one unless told): a state is finishable when
 /// some way of playing it finishes it. With --enemies-away the enemies are kept out of the night from the
-/// hand-over on, so that what is checked is the house alone: its items, puzzles and ways, whatever the
-/// monkey did to them. A state where the night is already lost for good is passed over for
-/// the next; one the monkey fails on the way to is a fault and counts as not finished. Prints a line a state
-/// with the lives it leaves and the try that finished it, the share finished by lives left, and the states
-/// the bot could not finish, as code that reaches them again; exits with 1 when there were any.
+/// hand-over on, so that what is checked is the house alone: its items, puzzles and ways, whatever the monkey
+/// did to them. A state where the night is already lost for good is passed over for the next; one the monkey
+/// fails on the way to is a fault and counts as not finished. Prints a line a state with the lives it leaves
+/// and the try that finished it, the share finished by try and by lives left, and the states the bot could
+/// not finish, as code that reaches them again; exits with 1 when there were any.
 /// </summary>
 public static class AnywhereCommand
 {

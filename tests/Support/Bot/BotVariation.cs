@@ -22,15 +22,8 @@ internal sealed class BotVariation
     }
 
     /// <summary>Metres the way to this task counts as longer; the same all night long for the same task.</summary>
-    public float Detour(SceneObject target)
-    {
-        if (_seed is not { } seed)
-        {
-            return 0f;
-        }
-
-        return MostDetour * new Random(seed ^ StableHash(target.Name)).NextSingle();
-    }
+    public float Detour(SceneObject target) =>
+        _seed is { } seed ? MostDetour * new Random(seed ^ StableHash(target.Name)).NextSingle() : 0f;
 
     /// <summary>Where to start in a sampling of every so many places: the first without a seed.</summary>
     public int Offset(int step) => _random?.Next(step) ?? 0;
