@@ -13,13 +13,19 @@ namespace NightSeal.Desktop;
 /// </summary>
 internal sealed class RaylibInput(bool touch) : IDisposable
 {
+    /// <summary>Frames after the window is placed anew in which the X server's word on the pointer is taken.</summary>
+    private const int FramesFollowingAMove = 30;
+
     /// <summary>Every engine key but None, from the window's key that stands for it.</summary>
     internal static readonly (RlKey From, Key To)[] KeyMap = BuildKeyMap();
     private static readonly Dictionary<RlKey, Key> KeyFor = KeyMap.ToDictionary(pair => pair.From, pair => pair.To);
     private readonly InputFrame _frame = new() { PointerIsTouch = touch };
     private readonly X11RawButtons? _rawButtons = X11RawButtons.Open();
     private readonly UnseenClicks _unseenClicks = new();
+    private readonly X11Pointer? _screenPointer = X11Pointer.Open();
     private bool _cursorHidden;
+    private Vector2? _windowAt;
+    private int _framesToFollow;
 
     // Until the window first reports the pointer it stands at (0, 0), and locking or freeing the cursor
     // warps it (seen on the frame after): neither jump is a movement the player made.
@@ -29,6 +35,7 @@ internal sealed class RaylibInput(bool touch) : IDisposable
     public InputFrame Read(InputState previous)
     {
         ApplyCursor(previous);
+        FollowWindowMoves();
         var mouse = Raylib.GetMousePosition();
         // A locked cursor wanders off unseen; it points where the player looks, at the middle.
         _frame.PointerPosition = _cursorHidden && previous.CursorHeld ? new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()) / 2 : mouse;
@@ -51,7 +58,46 @@ internal sealed class RaylibInput(bool touch) : IDisposable
         return _frame;
     }
 
-    public void Dispose() => _rawButtons?.Dispose();
+    public void Dispose()
+    {
+        _rawButtons?.Dispose();
+        _screenPointer?.Dispose();
+    }
+
+    /// <summary>
+    /// The window library has the pointer where its last move left it, in the window's coordinates of that
+    /// moment: a window opened under a resting pointer and then placed (measured: centred, 40 px down) keeps it
+    /// off by that distance, also when the news of the pointer's arrival comes a frame or two late, and a click
+    /// made before the next move lands there. For a while after the window stands somewhere new, the library is
+    /// put right wherever it disagrees with the X server.
+    /// </summary>
+    private void FollowWindowMoves()
+    {
+        var window = Raylib.GetWindowPosition();
+        if (window != _windowAt)
+        {
+            _windowAt = window;
+            _framesToFollow = FramesFollowingAMove;
+        }
+
+        if (_framesToFollow == 0)
+        {
+            return;
+        }
+
+        _framesToFollow--;
+        if (_cursorHidden || _screenPointer?.OnScreen() is not { } screen)
+        {
+            return;
+        }
+
+        var inWindow = screen - window;
+        var inside = inWindow.X >= 0 && inWindow.Y >= 0 && inWindow.X < Raylib.GetScreenWidth() && inWindow.Y < Raylib.GetScreenHeight();
+        if (inside && Vector2.Distance(inWindow, Raylib.GetMousePosition()) > 0.5f)
+        {
+            Raylib.SetMousePosition((int)inWindow.X, (int)inWindow.Y);
+        }
+    }
 
     /// <summary>
     /// The button as the window shows it, and whether it went down since the last frame: by the window's
