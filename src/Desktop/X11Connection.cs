@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace NightSeal.Desktop;
 
 /// <summary>
@@ -7,10 +5,8 @@ namespace NightSeal.Desktop;
 /// has no other backend there). That library crashes inside InitWindow when it cannot reach one,
 /// so a connection is tried first.
 /// </summary>
-internal sealed partial class X11Connection : IDisposable
+internal sealed class X11Connection : IDisposable
 {
-    private const string Library = "libX11.so.6";
-
     private readonly nint _display;
 
     private X11Connection(nint display)
@@ -28,29 +24,16 @@ internal sealed partial class X11Connection : IDisposable
             return new X11Connection(0);
         }
 
-        try
-        {
-            var display = XOpenDisplay(name);
-            return display == 0 ? null : new X11Connection(display);
-        }
-        catch (DllNotFoundException)
-        {
-            // Without Xlib the window library cannot open a window either.
-            return null;
-        }
+        // Without Xlib the window library cannot open a window either.
+        var display = Xlib.TryOpenDisplay(name);
+        return display == 0 ? null : new X11Connection(display);
     }
 
     public void Dispose()
     {
         if (_display != 0)
         {
-            _ = XCloseDisplay(_display);
+            _ = Xlib.XCloseDisplay(_display);
         }
     }
-
-    [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial nint XOpenDisplay(string? name);
-
-    [LibraryImport(Library)]
-    private static partial int XCloseDisplay(nint display);
 }

@@ -11,8 +11,6 @@ namespace NightSeal.Desktop;
 /// </summary>
 internal sealed partial class X11Pointer : IDisposable
 {
-    private const string Xlib = "libX11.so.6";
-
     private readonly nint _display;
 
     private X11Pointer(nint display)
@@ -21,41 +19,16 @@ internal sealed partial class X11Pointer : IDisposable
     }
 
     /// <summary>A connection of its own to the display; null off X11 or when the display cannot be reached.</summary>
-    public static X11Pointer? Open()
-    {
-        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
-        {
-            return null;
-        }
-
-        try
-        {
-            var display = XOpenDisplay(null);
-            return display == 0 ? null : new X11Pointer(display);
-        }
-        catch (DllNotFoundException)
-        {
-            return null;
-        }
-    }
+    public static X11Pointer? Open() => Xlib.TryOpenDisplay() is var display and not 0 ? new X11Pointer(display) : null;
 
     /// <summary>The pointer's place on the default screen, in pixels from its top left; null while it is on another screen.</summary>
     public Vector2? OnScreen() =>
-        XQueryPointer(_display, XDefaultRootWindow(_display), out _, out _, out var x, out var y, out _, out _, out _) != 0
+        XQueryPointer(_display, Xlib.XDefaultRootWindow(_display), out _, out _, out var x, out var y, out _, out _, out _) != 0
             ? new Vector2(x, y)
             : null;
 
-    public void Dispose() => _ = XCloseDisplay(_display);
+    public void Dispose() => _ = Xlib.XCloseDisplay(_display);
 
-    [LibraryImport(Xlib, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial nint XOpenDisplay(string? name);
-
-    [LibraryImport(Xlib)]
-    private static partial int XCloseDisplay(nint display);
-
-    [LibraryImport(Xlib)]
-    private static partial nuint XDefaultRootWindow(nint display);
-
-    [LibraryImport(Xlib)]
-    private static partial int XQueryPointer(nint display, nuint window, out nuint root, out nuint child, out int rootX, out int rootY, out int windowX, out int windowY, out uint mask);
+    [LibraryImport(Xlib.Library)]
+    private static partial int XQueryPointer(nint display, nint window, out nint root, out nint child, out int rootX, out int rootY, out int windowX, out int windowY, out uint mask);
 }

@@ -11,7 +11,6 @@ namespace NightSeal.Desktop;
 /// </summary>
 internal sealed unsafe partial class X11RawButtons : IDisposable
 {
-    private const string Xlib = "libX11.so.6";
     private const string Xinput = "libXi.so.6";
 
     private const int GenericEvent = 35;
@@ -41,31 +40,25 @@ internal sealed unsafe partial class X11RawButtons : IDisposable
     /// <summary>Listens on the display the window is on; null elsewhere than on X11 or when the server cannot tell.</summary>
     public static X11RawButtons? Open()
     {
-        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
+        var display = Xlib.TryOpenDisplay();
+        if (display == 0)
         {
             return null;
         }
 
         try
         {
-            var display = XOpenDisplay(null);
-            if (display == 0)
-            {
-                return null;
-            }
-
             if (SelectRawButtons(display) is { } opcode)
             {
                 return new X11RawButtons(display, opcode);
             }
-
-            _ = XCloseDisplay(display);
         }
         catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
         {
-            // No Xlib or no input extension library: the window's own button state is all there is.
+            // No input extension library: the window's own button state is all there is.
         }
 
+        _ = Xlib.XCloseDisplay(display);
         return null;
     }
 
@@ -97,7 +90,7 @@ internal sealed unsafe partial class X11RawButtons : IDisposable
         return (presses, releases);
     }
 
-    public void Dispose() => _ = XCloseDisplay(_display);
+    public void Dispose() => _ = Xlib.XCloseDisplay(_display);
 
     /// <summary>Asks for raw presses and releases of every pointer; the extension's opcode, or null when the server lacks it.</summary>
     private static int? SelectRawButtons(nint display)
@@ -117,7 +110,7 @@ internal sealed unsafe partial class X11RawButtons : IDisposable
         bits[RawButtonPress >> 3] |= 1 << (RawButtonPress & 7);
         bits[RawButtonRelease >> 3] |= 1 << (RawButtonRelease & 7);
         var mask = new EventMask { DeviceId = AllMasterDevices, Length = 4, Bits = bits };
-        if (XISelectEvents(display, XDefaultRootWindow(display), &mask, 1) != 0)
+        if (XISelectEvents(display, Xlib.XDefaultRootWindow(display), &mask, 1) != 0)
         {
             return null;
         }
@@ -134,31 +127,22 @@ internal sealed unsafe partial class X11RawButtons : IDisposable
         public byte* Bits;
     }
 
-    [LibraryImport(Xlib, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial nint XOpenDisplay(string? name);
-
-    [LibraryImport(Xlib)]
-    private static partial int XCloseDisplay(nint display);
-
-    [LibraryImport(Xlib)]
-    private static partial nint XDefaultRootWindow(nint display);
-
-    [LibraryImport(Xlib, StringMarshalling = StringMarshalling.Utf8)]
+    [LibraryImport(Xlib.Library, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int XQueryExtension(nint display, string name, out int majorOpcode, out int firstEvent, out int firstError);
 
-    [LibraryImport(Xlib)]
+    [LibraryImport(Xlib.Library)]
     private static partial int XPending(nint display);
 
-    [LibraryImport(Xlib)]
+    [LibraryImport(Xlib.Library)]
     private static partial int XNextEvent(nint display, byte* eventReturn);
 
-    [LibraryImport(Xlib)]
+    [LibraryImport(Xlib.Library)]
     private static partial int XGetEventData(nint display, byte* cookie);
 
-    [LibraryImport(Xlib)]
+    [LibraryImport(Xlib.Library)]
     private static partial void XFreeEventData(nint display, byte* cookie);
 
-    [LibraryImport(Xlib)]
+    [LibraryImport(Xlib.Library)]
     private static partial int XFlush(nint display);
 
     [LibraryImport(Xinput)]

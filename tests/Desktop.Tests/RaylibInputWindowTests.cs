@@ -52,12 +52,12 @@ public sealed partial class RaylibInputWindowTests(TestWindow window)
         window.Run(() =>
         {
             var home = Raylib.GetWindowPosition();
-            var tester = XOpenDisplay(null);
+            var tester = Xlib.TryOpenDisplay();
             try
             {
                 // The pointer comes to rest over the window's middle, and the window library sees it come.
                 var resting = home + (new Vector2(TestWindow.Width, TestWindow.Height) / 2);
-                _ = XWarpPointer(tester, 0, XDefaultRootWindow(tester), 0, 0, 0, 0, (int)resting.X, (int)resting.Y);
+                _ = XWarpPointer(tester, 0, Xlib.XDefaultRootWindow(tester), 0, 0, 0, 0, (int)resting.X, (int)resting.Y);
                 _ = XSync(tester, discard: 0);
                 Settle(() => Raylib.GetMousePosition() == resting - home);
                 using var input = new RaylibInput(touch: false);
@@ -73,7 +73,7 @@ public sealed partial class RaylibInputWindowTests(TestWindow window)
             }
             finally
             {
-                _ = XCloseDisplay(tester);
+                _ = Xlib.XCloseDisplay(tester);
                 Raylib.SetWindowPosition((int)home.X, (int)home.Y);
                 Settle(() => Raylib.GetWindowPosition() == home);
             }
@@ -105,18 +105,9 @@ public sealed partial class RaylibInputWindowTests(TestWindow window)
         }
     }
 
-    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial nint XOpenDisplay(string? name);
+    [LibraryImport(Xlib.Library)]
+    private static partial int XWarpPointer(nint display, nint source, nint destination, int sourceX, int sourceY, uint sourceWidth, uint sourceHeight, int destinationX, int destinationY);
 
-    [LibraryImport("libX11.so.6")]
-    private static partial int XCloseDisplay(nint display);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial nuint XDefaultRootWindow(nint display);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XWarpPointer(nint display, nuint source, nuint destination, int sourceX, int sourceY, uint sourceWidth, uint sourceHeight, int destinationX, int destinationY);
-
-    [LibraryImport("libX11.so.6")]
+    [LibraryImport(Xlib.Library)]
     private static partial int XSync(nint display, int discard);
 }
