@@ -55,20 +55,23 @@ public class PlayerBotTests(ITestOutputHelper output)
     }
 
     [Theory]
-    [InlineData(69f)]
-    [InlineData(-69f)]
-    public void The_bot_reads_the_mouse_right_from_a_view_a_degree_short_of_either_stop(float pitch)
+    [InlineData(69f, false)]
+    [InlineData(-69f, false)]
+    [InlineData(69f, true)]
+    [InlineData(-69f, true)]
+    public void The_bot_reads_the_mouse_right_from_a_view_a_degree_short_of_either_stop(float pitch, bool inverted)
     {
         var run = BotRuns.LooseRoom(4);
         run.Controller.Pitch = pitch;
+        run.Controller.InvertVertical = inverted;
 
         var report = BotRuns.Play(run, new BotOptions { GameSecondsLimit = 5 }, output);
 
-        // Both axes turn the view alike at the default sensitivities, so the two readings agree.
+        // Both axes turn the view alike at the default sensitivities, so the two readings agree, but for the sign a turned-over look gives.
         var reading = Assert.Single(report.Log, line => line.Contains("the mouse turns the view", StringComparison.Ordinal));
-        var degrees = Regex.Matches(reading, @"(\d+\.\d+)°").Select(match => float.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture)).ToList();
+        var degrees = Regex.Matches(reading, @"(-?\d+\.\d+)°").Select(match => float.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture)).ToList();
         Assert.Equal(2, degrees.Count);
-        Assert.Equal(degrees[0], degrees[1], 0.02f);
+        Assert.Equal(inverted ? -degrees[0] : degrees[0], degrees[1], 0.02f);
     }
 
     [Fact]

@@ -15,6 +15,8 @@ public class HouseFromAnywhereTests(ITestOutputHelper output)
     [Theory]
     // The monkey left the view a degree short of its lower stop: the bot read the mouse as hardly tipping it, and aimed at nothing.
     [InlineData(Difficulties.HARD, SystemLanguage.English, 2029684826, 35358)]
+    // The monkey had turned the vertical look over and slowed it: the bot's nudge towards level went the other way, to the stop.
+    [InlineData(Difficulties.EASY, SystemLanguage.Portuguese, 1228074915, 9494)]
     // The way to the office door ends beside it, looking along its wall, where the camera over the shoulder sees only wall.
     [InlineData(Difficulties.EASY, SystemLanguage.Portuguese, 2045206314, 1580)]
     public void From_a_state_the_monkey_left_the_bot_finishes_the_night_with_the_enemies_kept_away(Difficulties difficulty, SystemLanguage language, int seed, int frames)

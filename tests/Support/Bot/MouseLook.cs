@@ -4,7 +4,7 @@ namespace NightSeal.Testing.Bot;
 
 /// <summary>
 /// Turns the view with the mouse by whole pixels. How many degrees a pixel turns is measured on the player's
-/// own camera before the bot relies on it: a nudge right and one towards level, each undone.
+/// own camera before the bot relies on it: a nudge right, and one down and one up, each undone.
 /// </summary>
 internal sealed class MouseLook(BotControls controls, Transform camera)
 {
@@ -31,18 +31,26 @@ internal sealed class MouseLook(BotControls controls, Transform camera)
         controls.MoveMouse(-Nudge, 0);
         controls.Frame();
 
-        // The nudge tips the view towards level: towards a stop near by, it would read the few degrees left as the whole nudge.
-        var elevation = Angles.Elevation(camera.Forward);
-        var down = elevation >= 0 ? 1 : -1;
-        controls.MoveMouse(0, down * Nudge);
-        controls.Frame();
-        var tipped = (elevation - Angles.Elevation(camera.Forward)) * down;
-        controls.MoveMouse(0, -down * Nudge);
-        controls.Frame();
+        // A nudge towards a stop near by reads the few degrees left as the whole nudge, and which way that is
+        // depends on whether the player turned the vertical look over: nudged both ways, the longer tip is true.
+        var down = Tip(Nudge);
+        var up = Tip(-Nudge);
 
         YawPerPixel = turned / Nudge;
-        PitchPerPixel = tipped / Nudge;
+        PitchPerPixel = (MathF.Abs(down) >= MathF.Abs(up) ? down : up) / Nudge;
         return Measured;
+    }
+
+    /// <summary>Degrees the view tips down for a nudge of so many pixels down (up when negative), undone after.</summary>
+    private float Tip(int pixels)
+    {
+        var elevation = Angles.Elevation(camera.Forward);
+        controls.MoveMouse(0, pixels);
+        controls.Frame();
+        var tipped = (elevation - Angles.Elevation(camera.Forward)) * Math.Sign(pixels);
+        controls.MoveMouse(0, -pixels);
+        controls.Frame();
+        return tipped;
     }
 
     /// <summary>Moves the mouse to turn the view this much during the next frame, as far as a hand turns in one frame.</summary>
