@@ -23,7 +23,7 @@ public sealed partial class X11RawButtonsTests(TestWindow window)
             using var raw = X11RawButtons.Open();
             Assert.NotNull(raw);
             raw.TakePrimary();
-            var tester = XOpenDisplay(null);
+            var tester = Xlib.TryOpenDisplay();
             try
             {
                 for (var i = 0; i < 3; i++)
@@ -46,7 +46,7 @@ public sealed partial class X11RawButtonsTests(TestWindow window)
             }
             finally
             {
-                _ = XCloseDisplay(tester);
+                _ = Xlib.XCloseDisplay(tester);
             }
         });
     }
@@ -57,13 +57,7 @@ public sealed partial class X11RawButtonsTests(TestWindow window)
         _ = XTestFakeButtonEvent(display, button, isPress: 0, delay: 0);
     }
 
-    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial nint XOpenDisplay(string? name);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XCloseDisplay(nint display);
-
-    [LibraryImport("libX11.so.6")]
+    [LibraryImport(Xlib.Library)]
     private static partial int XSync(nint display, int discard);
 
     [LibraryImport("libXtst.so.6")]
