@@ -79,7 +79,8 @@ public static class AnywhereCommand
                 results.Add((state, lives, tried, report));
                 var finishedBy = report.EndingScene is null ? "" : $" at try {tried}";
                 Report(string.Create(CultureInfo.InvariantCulture,
-                    $"{state}, {lives} {(lives == 1 ? "life" : "lives")} left: {report.Outcome}{finishedBy} after {report.GameSeconds:0} s of the bot (ending scene {report.EndingScene?.ToString(CultureInfo.InvariantCulture) ?? "none"}; {report.Deaths} deaths, {report.Hides} hides, {report.Captures} captures) [{clock.Elapsed.TotalSeconds:0}s]"));
+                    $"{state}, {lives} {(lives == 1 ? "life" : "lives")} left: {report.Outcome}{finishedBy} after {report.GameSeconds:0} s of the bot (ending scene {report.EndingScene?.ToString(CultureInfo.InvariantCulture) ?? "none"}; {report.Deaths} deaths, {report.Hides} hides, {report.Captures} captures) [{clock.Elapsed.TotalSeconds:0}s]")
+                    + string.Concat(report.Log.Where(line => line.Contains("touched by", StringComparison.Ordinal)).Select(line => "\n" + line)));
             }
         }, maxStackSize: 16 << 20)).ToList();
         threads.ForEach(thread => thread.Start());

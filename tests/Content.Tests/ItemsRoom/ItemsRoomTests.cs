@@ -7,6 +7,7 @@ using NightSeal.Engine.UI;
 using NightSeal.Game;
 using NightSeal.Game.Enemies;
 using NightSeal.Game.Interaction;
+using NightSeal.Game.Items;
 using NightSeal.Game.State;
 using NightSeal.Testing;
 
@@ -84,6 +85,19 @@ public class ItemsRoomTests
     }
 
     [Fact]
+    public void A_life_lost_puts_the_player_back_on_the_floor_of_the_room_under_its_ceiling()
+    {
+        _run.Cast.GameOver.GameOver();
+        _run.Run(GameOverManager.GameOverAnimationDuration + 0.1f);
+        _run.Click(_run.Cast.GameOver.btnTryAgain);
+        _run.Run(1f);
+
+        // The game over's place for the player is the house's upper floor; here it lies in the air of the room.
+        Assert.False(_run.Paused);
+        Assert.InRange(_run.Cast.Player.Transform.Position.Y, -0.05f, 0.2f);
+    }
+
+    [Fact]
     public void A_number_key_picks_a_slot_and_G_drops_its_item_back_into_the_room_where_the_hunter_hears_it()
     {
         var feather = Things.RitualItems[2];
@@ -100,9 +114,11 @@ public class ItemsRoomTests
 
         Assert.Equal(string.Empty, _run.Room.Exploration.Inventory.inventoryItems[0].name);
         Assert.True(feather.SceneObject.ActiveSelf);
-        // A unit in front of the player's eyes, fallen onto what lies below: the floor or the seal's stone.
+        // A unit in front of the player's eyes, fallen onto what lies below: the floor or the seal's stone. The unit
+        // is taken along the camera's ray, and the camera stands above and behind the eyes, so across the floor it
+        // comes out a little longer.
         var eyes = _run.Camera.Transform.Parent!.Position;
-        Assert.InRange(Vector2.Distance(new Vector2(feather.Transform.Position.X, feather.Transform.Position.Z), new Vector2(eyes.X, eyes.Z)), 0.3f, 1.05f);
+        Assert.InRange(Vector2.Distance(new Vector2(feather.Transform.Position.X, feather.Transform.Position.Z), new Vector2(eyes.X, eyes.Z)), 0.3f, 1.15f);
         Assert.InRange(feather.Transform.Position.Y, 0f, 0.1f);
         Assert.True(Vector3.Dot(feather.Transform.Position - eyes, _run.Camera.Transform.Forward) > 0, "the feather lies in front of the player");
         Assert.Equal(Bume.states.ALERT, _run.Cast.Hunter!.currentState);

@@ -129,14 +129,17 @@ internal sealed class Evasion(BotScene scene, BotControls controls, Walker walke
         });
     }
 
-    /// <summary>Walks out of trouble to the nearest spot the forecast leaves clear for a while; runs from the hunter when there is none.</summary>
-    public void GetClear(Bume? hunter, Func<bool> interrupted)
+    /// <summary>
+    /// Walks out of trouble to the nearest spot the forecast leaves clear for a while; runs from the hunter when there
+    /// is none, until out of trouble: a run cut short at once turns back the next moment, to and fro on the spot.
+    /// </summary>
+    public void GetClear(Bume? hunter, Func<bool> interrupted, Func<bool> outOfTrouble)
     {
         if (refuges.ClearSpot(ClearSeconds) is not { } spot)
         {
             if (hunter is not null)
             {
-                Flee(hunter, interrupted, () => true);
+                Flee(hunter, interrupted, outOfTrouble);
             }
             else
             {

@@ -30,6 +30,8 @@ public sealed class PlayerBot
 
     private const float StuckSeconds = 30f;
 
+    private const int MostFramelessTurns = 1000;
+
     /// <summary>Game seconds out of hiding before trouble short of a chase is hidden from again, lest the bot go in and out on the spot.</summary>
     private const float HidingAgain = 30f;
 
@@ -50,6 +52,7 @@ public sealed class PlayerBot
     private readonly int _deathsBefore;
     private readonly long _frameLimit;
     private readonly Walker _walker;
+    private readonly SceneObject _watch;
 
     private PlayerBot(HeadlessHost host, BotOptions options)
     {
@@ -69,6 +72,7 @@ public sealed class PlayerBot
         _evasion = new Evasion(_scene, _controls, _walker, approach, _dangers, new Refuges(_scene, _dangers, variation), _log);
         _incense = new IncenseUse(_scene, _controls, _look, _log);
         _screens = new ScreenAnswers(_scene, _controls, _evasion, _log);
+        _watch = FrameWatch.Attach(host.World, _screens.Notice);
         _status = host.World.FindComponent<GameStatus>() ?? throw new InvalidOperationException("A scene the bot plays needs the game status.");
         _hidesBefore = _status.numberTimesHidden;
         _deathsBefore = _status.deathNumber;
@@ -116,8 +120,16 @@ public sealed class PlayerBot
     {
         var stuckFor = 0f;
         var lyingLow = 0f;
+        var (lastFrame, framelessTurns) = (-1L, 0);
         while (true)
         {
+            // A decision that plays no frame leaves the night where it stood: many in a row are a loop of the bot's own.
+            (lastFrame, framelessTurns) = (_controls.World.Time.FrameCount, _controls.World.Time.FrameCount == lastFrame ? framelessTurns + 1 : 0);
+            if (framelessTurns > MostFramelessTurns)
+            {
+                return "stuck: the bot decides without playing a frame";
+            }
+
             if (_scene.NightOver)
             {
                 return "the night ended";
@@ -161,7 +173,7 @@ public sealed class PlayerBot
                     continue;
                 }
 
-                _evasion.GetClear(_scene.ActiveHunter, Alarmed);
+                _evasion.GetClear(_scene.ActiveHunter, Alarmed, () => !InTheWay);
                 continue;
             }
 
@@ -260,6 +272,11 @@ public sealed class PlayerBot
     private BotReport Report(string outcome)
     {
         _controls.StandStill();
+        if (!_watch.IsDestroyed)
+        {
+            _watch.Destroy();
+        }
+
         _log.Add(outcome);
         return new BotReport(
             _log.GameSeconds,

@@ -29,26 +29,29 @@ internal sealed class Refuges(BotScene scene, Dangers dangers, BotVariation vari
 
     /// <summary>
     /// The nearest spot by the way there that the forecast leaves clear, the way included, for this many seconds of
-    /// standing there; failing that, the one that stays clear the longest.
+    /// standing there: among the spots near by first, then among a spread of those further off; none when nothing
+    /// in reach stays clear that long. A spot clear for only a moment is no refuge: stepping from one such spot to
+    /// the next keeps the player where the hunter is coming.
     /// </summary>
     public Vector3? ClearSpot(float standSeconds)
     {
         var feet = scene.Feet;
-        var spots = Floor(feet, SpotReach).Where(point => Ground.Flat(point, feet) >= 1f).OrderBy(point => Ground.Flat(point, feet)).Take(SpotsTried);
+        var spots = Floor(feet, SpotReach).Where(point => Ground.Flat(point, feet) >= 1f).OrderBy(point => Ground.Flat(point, feet)).ToList();
+        var step = Math.Max(1, (spots.Count - SpotsTried) / SpotsTried);
+        return NearestClear(feet, spots.Take(SpotsTried), standSeconds)
+            ?? NearestClear(feet, spots.Skip(SpotsTried).Where((_, i) => i % step == 0), standSeconds);
+    }
+
+    private Vector3? NearestClear(Vector3 feet, IEnumerable<Vector3> spots, float standSeconds)
+    {
         var best = (Vector3?)null;
-        var (longest, shortest) = (0f, float.PositiveInfinity);
+        var shortest = float.PositiveInfinity;
         foreach (var point in spots)
         {
             var way = Way.Measure(scene.Navigation, feet, point, _corners);
-            if (!way.Reaches(point, 0.3f, 0.5f))
+            if (way.Length < shortest && way.Reaches(point, 0.3f, 0.5f) && !dangers.Threatens(_corners, scene.RunSpeed, standSeconds))
             {
-                continue;
-            }
-
-            var clear = dangers.ClearFor(_corners, scene.RunSpeed, standSeconds);
-            if (clear > longest || (clear == longest && way.Length < shortest))
-            {
-                (best, longest, shortest) = (point, clear, way.Length);
+                (best, shortest) = (point, way.Length);
             }
         }
 

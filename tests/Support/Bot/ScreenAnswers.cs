@@ -13,6 +13,10 @@ internal sealed class ScreenAnswers(BotScene scene, BotControls controls, Evasio
 {
     private bool _wasChased;
     private bool _wasCaptured;
+    private bool _wasDying;
+
+    /// <summary>The last frame before the touch: the touch itself puts the player and the hunter back at once.</summary>
+    private string _beforeTouch = "";
 
     public int Captures { get; private set; }
 
@@ -21,7 +25,6 @@ internal sealed class ScreenAnswers(BotScene scene, BotControls controls, Evasio
     /// <summary>Answers the screen on show, if any; false when the game is on show.</summary>
     public bool Answer(Func<bool> stop)
     {
-        Notice();
         if (scene.Advertisement is { } advertisement)
         {
             // Watched to the end: a rewarded one owes its reward only then.
@@ -75,7 +78,8 @@ internal sealed class ScreenAnswers(BotScene scene, BotControls controls, Evasio
         return true;
     }
 
-    private void Notice()
+    /// <summary>Writes down the chase, the capture and the hunter's touch as each begins; called every frame.</summary>
+    public void Notice()
     {
         var chased = scene.ActiveHunter?.currentState == Bume.states.HUNTING;
         if (chased && !_wasChased)
@@ -89,7 +93,29 @@ internal sealed class ScreenAnswers(BotScene scene, BotControls controls, Evasio
             log.Add("caught by the captor");
         }
 
+        if (scene.Dying && !_wasDying)
+        {
+            log.Add("touched by the hunter " + _beforeTouch);
+        }
+
+        if (!scene.Dying)
+        {
+            _beforeTouch = $"at {Where(scene.Feet)}: {Circumstances()}";
+        }
+
         _wasChased = chased;
         _wasCaptured = scene.Captured;
+        _wasDying = scene.Dying;
+    }
+
+    private static string Where(Vector3 point) => $"({point.X:0.0}, {point.Y:0.0}, {point.Z:0.0})";
+
+    /// <summary>What the bot had to hand when the hunter touched the player, to tell a death it could have kept off from one it could not.</summary>
+    private string Circumstances()
+    {
+        var hunter = scene.ActiveHunter;
+        var state = hunter is null ? "gone" : hunter.currentState.ToString().ToLowerInvariant();
+        var incense = scene.Incense is { } stock ? stock.quantityAvailable : 0;
+        return $"the hunter {state}, {incense} incense in stock{(_wasCaptured ? ", held by the captor" : "")}";
     }
 }

@@ -18,7 +18,10 @@ public static class ItemsRoomHouse
     public const string CurtainSpot = "Down Toilet";
     public const string WardrobeSpot = "Maid Bedroom";
 
-    private const float Height = 3f;
+    /// <summary>High enough that a player standing at the game over's fixed place, made for the house's upper floor
+    /// (3.46 over the floor), fits under the ceiling: one who lost a life drops to the floor instead of being
+    /// pushed out onto the roof.</summary>
+    private const float Height = 5.5f;
     private const float Wall = 0.2f;
 
     /// <summary>The room's root and its possession, which the stages drive.</summary>
