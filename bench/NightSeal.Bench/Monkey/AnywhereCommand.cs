@@ -18,7 +18,8 @@ namespace NightSeal.Bench.Monkey;
 /// hand-over on, so that what is checked is the house alone: its items, puzzles and ways, whatever the monkey
 /// did to them. A state where the night is already lost for good is passed over for the next; one the monkey
 /// fails on the way to is a fault and counts as not finished. Prints a line a state with the lives it leaves
-/// and the try that finished it, the share finished by try and by lives left, and the states the bot could
+/// and the try that finished it (under it, each touch of the hunter in that try: where, the hunter's state and
+/// the incense in stock), the share finished by try and by lives left, and the states the bot could
 /// not finish, as code that reaches them again; exits with 1 when there were any.
 /// </summary>
 public static class AnywhereCommand
@@ -80,7 +81,7 @@ public static class AnywhereCommand
                 var finishedBy = report.EndingScene is null ? "" : $" at try {tried}";
                 Report(string.Create(CultureInfo.InvariantCulture,
                     $"{state}, {lives} {(lives == 1 ? "life" : "lives")} left: {report.Outcome}{finishedBy} after {report.GameSeconds:0} s of the bot (ending scene {report.EndingScene?.ToString(CultureInfo.InvariantCulture) ?? "none"}; {report.Deaths} deaths, {report.Hides} hides, {report.Captures} captures) [{clock.Elapsed.TotalSeconds:0}s]")
-                    + string.Concat(report.Log.Where(line => line.Contains("touched by", StringComparison.Ordinal)).Select(line => "\n" + line)));
+                    + string.Concat(report.Touches.Select(line => "\n" + line)));
             }
         }, maxStackSize: 16 << 20)).ToList();
         threads.ForEach(thread => thread.Start());

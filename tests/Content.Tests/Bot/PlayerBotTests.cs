@@ -47,11 +47,26 @@ public class PlayerBotTests(ITestOutputHelper output)
 
         var report = BotRuns.Play(run, new BotOptions { GameSecondsLimit = 10 }, output);
 
+        Assert.EndsWith("touched by the hunter before the bot took over", Assert.Single(report.Touches), StringComparison.Ordinal);
         Assert.Contains(report.Log, line => line.EndsWith("lost a life; trying again", StringComparison.Ordinal));
         Assert.Contains(report.Log, line => line.EndsWith("closed the advertisement", StringComparison.Ordinal));
         Assert.Null(network.Screen);
         Assert.False(run.Cast.Screens.GameOverScreen.ActiveSelf);
         Assert.Equal(1, run.World.Time.TimeScale);
+    }
+
+    [Fact]
+    public void A_touch_of_the_hunter_is_written_down_where_it_came_not_where_the_game_over_puts_the_player_back()
+    {
+        var run = BotRuns.LooseRoom(1);
+        var spot = run.Cast.Player.Transform.Position;
+        run.Cast.Hunter!.Transform.Position = spot + new Vector3(0.4f, 0, 0);
+
+        var report = BotRuns.Play(run, new BotOptions { GameSecondsLimit = 2 }, output);
+
+        var touch = Assert.Single(report.Touches);
+        Assert.Contains(FormattableString.Invariant($"at ({spot.X:0.0}, {spot.Y:0.0}, {spot.Z:0.0}): the hunter idle, 1 incense in stock"), touch);
+        Assert.NotEqual(spot, run.Cast.Player.Transform.Position);
     }
 
     [Theory]

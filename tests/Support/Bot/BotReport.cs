@@ -16,6 +16,12 @@ public sealed record BotReport(
     string Outcome,
     IReadOnlyList<string> Log)
 {
+    /// <summary>How the log's line of each touch of the hunter begins, after its game second.</summary>
+    internal const string TouchLine = "touched by the hunter";
+
+    /// <summary>The log's lines of the hunter's touches: where each came, the hunter's state and the incense in stock.</summary>
+    public IEnumerable<string> Touches => Log.Where(line => line.Contains(TouchLine, StringComparison.Ordinal));
+
     public override string ToString() => string.Format(
         CultureInfo.InvariantCulture,
         "{0} in {1:0.0} game s (ending scene {2}); {3} hides, {4} deaths, {5} captures, {6} letters read\n{7}",

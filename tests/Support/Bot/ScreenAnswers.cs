@@ -16,7 +16,7 @@ internal sealed class ScreenAnswers(BotScene scene, BotControls controls, Evasio
     private bool _wasDying;
 
     /// <summary>The last frame before the touch: the touch itself puts the player and the hunter back at once.</summary>
-    private string _beforeTouch = "";
+    private string _beforeTouch = "before the bot took over";
 
     public int Captures { get; private set; }
 
@@ -95,7 +95,7 @@ internal sealed class ScreenAnswers(BotScene scene, BotControls controls, Evasio
 
         if (scene.Dying && !_wasDying)
         {
-            log.Add("touched by the hunter " + _beforeTouch);
+            log.Add($"{BotReport.TouchLine} {_beforeTouch}");
         }
 
         if (!scene.Dying)
