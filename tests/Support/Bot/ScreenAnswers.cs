@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using NightSeal.Engine.Input;
 using NightSeal.Game.Enemies;
@@ -16,7 +17,7 @@ internal sealed class ScreenAnswers(BotScene scene, BotControls controls, Evasio
     private bool _wasDying;
 
     /// <summary>The last frame before the touch: the touch itself puts the player and the hunter back at once.</summary>
-    private string _beforeTouch = "before the bot took over";
+    private Moment? _beforeTouch;
 
     public int Captures { get; private set; }
 
@@ -95,12 +96,12 @@ internal sealed class ScreenAnswers(BotScene scene, BotControls controls, Evasio
 
         if (scene.Dying && !_wasDying)
         {
-            log.Add($"{BotReport.TouchLine} {_beforeTouch}");
+            log.Add($"{BotReport.TouchLine} {_beforeTouch?.ToString() ?? "before the bot took over"}");
         }
 
         if (!scene.Dying)
         {
-            _beforeTouch = $"at {Where(scene.Feet)}: {Circumstances()}";
+            _beforeTouch = new Moment(scene.Feet, scene.ActiveHunter?.currentState, scene.Incense?.quantityAvailable ?? 0, scene.Captured);
         }
 
         _wasChased = chased;
@@ -108,14 +109,11 @@ internal sealed class ScreenAnswers(BotScene scene, BotControls controls, Evasio
         _wasDying = scene.Dying;
     }
 
-    private static string Where(Vector3 point) => $"({point.X:0.0}, {point.Y:0.0}, {point.Z:0.0})";
-
     /// <summary>What the bot had to hand when the hunter touched the player, to tell a death it could have kept off from one it could not.</summary>
-    private string Circumstances()
+    private readonly record struct Moment(Vector3 Feet, Bume.states? Hunter, int Incense, bool Held)
     {
-        var hunter = scene.ActiveHunter;
-        var state = hunter is null ? "gone" : hunter.currentState.ToString().ToLowerInvariant();
-        var incense = scene.Incense is { } stock ? stock.quantityAvailable : 0;
-        return $"the hunter {state}, {incense} incense in stock{(_wasCaptured ? ", held by the captor" : "")}";
+        public override string ToString() => string.Create(
+            CultureInfo.InvariantCulture,
+            $"at ({Feet.X:0.0}, {Feet.Y:0.0}, {Feet.Z:0.0}): the hunter {Hunter?.ToString().ToLowerInvariant() ?? "gone"}, {Incense} incense in stock{(Held ? ", held by the captor" : "")}");
     }
 }
